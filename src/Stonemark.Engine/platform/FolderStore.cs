@@ -1,0 +1,82 @@
+namespace Stonemark.Engine;
+
+/// <summary>A folder on the disk.</summary>
+public sealed class FolderStore(string folder) : IFileStore
+{
+    private readonly string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+
+    public string PathOf(string name) => Resolve(name) ?? throw new IOException($"\"{name}\" lies outside {root}.");
+
+    public bool Exists(string name) => File.Exists(Resolve(name));
+
+    public byte[] ReadBytes(string name)
+    {
+        try
+        {
+            return File.ReadAllBytes(PathOf(name));
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw Denied(exception);
+        }
+    }
+
+    public void WriteBytes(string name, ReadOnlySpan<byte> content)
+    {
+        var path = PathOf(name);
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? root);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw Denied(exception);
+        }
+    }
+
+    public void Move(string name, string newName) => Change(() => File.Move(PathOf(name), PathOf(newName), overwrite: true));
+
+    public void Delete(string name)
+    {
+        if (Exists(name))
+        {
+            Change(() => File.Delete(PathOf(name)));
+        }
+    }
+
+    public IReadOnlyList<string> List(string folder = "")
+    {
+        var path = PathOf(folder);
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true };
+        var paths = Directory.Exists(path) ? Directory.EnumerateFiles(path, "*", everywhere) : [];
+        return [.. paths.Select(file => file[root.Length..].Replace('\\', '/')).Order(StringComparer.Ordinal)];
+    }
+
+    private static IOException Denied(UnauthorizedAccessException exception) => new(exception.Message, exception);
+
+    private static void Change(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw Denied(exception);
+        }
+    }
+
+    private string? Resolve(string name)
+    {
+        var path = name.Contains('\0') ? null : Path.GetFullPath(Path.Join(root, name));
+        return path?.StartsWith(root, StringComparison.Ordinal) == true ? path : null;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Text;
+
+namespace Stonemark.Engine;
+
+/// <summary>
+/// A folder whose files are read and written whole. Names are relative to it, with or without a leading slash, and
+/// cannot lead out of it. Every failure is an <see cref="IOException"/>.
+/// </summary>
+public interface IFileStore
+{
+    /// <summary>Where a file is on the machine, for messages.</summary>
+    string PathOf(string name);
+
+    bool Exists(string name);
+
+    byte[] ReadBytes(string name);
+
+    /// <summary>Replaces the file in one step: a kill or a full disk leaves the old content, never half of the new.</summary>
+    void WriteBytes(string name, ReadOnlySpan<byte> content);
+
+    /// <summary>Renames a file in one step, over any file of the new name.</summary>
+    void Move(string name, string newName);
+
+    void Delete(string name);
+
+    /// <summary>The names of the files in a subfolder and below it, in ordinal order.</summary>
+    IReadOnlyList<string> List(string folder = "");
+}
+
+/// <summary>Files as UTF-8 text.</summary>
+public static class TextFiles
+{
+    public static string ReadText(this IFileStore files, string name) =>
+        Encoding.UTF8.GetString(files.ReadBytes(name)).TrimStart('\uFEFF');
+
+    public static void WriteText(this IFileStore files, string name, string text) =>
+        files.WriteBytes(name, Encoding.UTF8.GetBytes(text));
+}
