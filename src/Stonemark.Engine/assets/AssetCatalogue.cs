@@ -25,6 +25,7 @@ public sealed class AssetCatalogue
         AddSource(key => ReadText($"art/palettes/{key}.json") is { } json ? Palette.Parse(json) : null);
         AddSource(key => ReadText($"{key}.svg") is { } markup ? VectorArt.Parse(markup) : null);
         AddSource(key => (ReadText($"content/{key}") ?? ReadText(key)) is { } text ? new TextAsset(key, text) : null);
+        AddSource(key => files.Exists($"{key}.wav") ? AudioClip.FromWave(key, files.ReadBytes($"{key}.wav")) : null);
         AddSource(LoadSprite);
     }
 

@@ -13,6 +13,7 @@ public sealed class HeadlessHost
             Log = Recorded,
             Clipboard = Recorded,
             Links = Recorded,
+            Audio = Audio,
             Time = Clock,
             RandomSeed = seed,
             IsNetworkReachable = () => true,
@@ -25,6 +26,8 @@ public sealed class HeadlessHost
     public SteppedClock Clock { get; }
 
     public Recorder Recorded { get; } = new();
+
+    public RecordingAudioOutput Audio { get; } = new();
 
     public void Step(double seconds = 1.0 / 60)
     {

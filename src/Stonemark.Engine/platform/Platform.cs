@@ -19,6 +19,8 @@ public sealed record Platform
 
     public required ILinkOpener Links { get; init; }
 
+    public IAudioOutput Audio { get; init; } = new SilentAudioOutput();
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public int RandomSeed { get; init; } = Random.Shared.Next();
