@@ -62,6 +62,21 @@ public sealed class QuadBuilder(ITextureDevice device, TimeSpan patience) : IDis
         return isUnscaled ? quad with { TopLeft = Vector2.Round(quad.TopLeft), Across = across, Down = down } : quad;
     }
 
+    /// <summary>Rounding errors would let a pixel on the very edge between two slices fall to neither, or to both.</summary>
+    private static Quad AlignToNeighbours(in Quad quad)
+    {
+        const float StepsPerPixel = 256;
+        var corner = Snap(quad.TopLeft);
+        return quad with
+        {
+            TopLeft = corner,
+            Across = Snap(quad.TopLeft + quad.Across) - corner,
+            Down = Snap(quad.TopLeft + quad.Down) - corner,
+        };
+
+        static Vector2 Snap(Vector2 point) => Vector2.Round(point * StepsPerPixel) / StepsPerPixel;
+    }
+
     private void FollowScale(float scale)
     {
         steadyFrames = scale == latestScale ? steadyFrames + 1 : 0;
@@ -122,6 +137,6 @@ public sealed class QuadBuilder(ITextureDevice device, TimeSpan patience) : IDis
 
         var (clipMin, clipMax) = (Vector2.Round(command.Clip.Min), Vector2.Round(command.Clip.Max));
         var clip = new Rect(clipMin with { Y = screenHeight - clipMax.Y }, clipMax - clipMin);
-        quads.Add(raster.Resolution.IsLarge && !isSlice ? AlignToPixels(quad) : quad, texture, clip);
+        quads.Add(isSlice ? AlignToNeighbours(quad) : raster.Resolution.IsLarge ? AlignToPixels(quad) : quad, texture, clip);
     }
 }
