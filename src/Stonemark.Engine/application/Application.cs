@@ -15,6 +15,8 @@ public sealed class Application
     private readonly List<FrameSystem> systems = [];
     private readonly DrawList drawList = new();
     private readonly SceneDrawer drawer = new();
+    private bool windowHasFocus = true;
+    private bool windowIsInBackground;
 
     /// <summary>Makes a new application, which becomes <see cref="Current"/> for the caller.</summary>
     public Application(Platform platform)
@@ -37,6 +39,21 @@ public sealed class Application
 
     public bool IsInBackground { get; private set; }
 
+    /// <summary>
+    /// Set while something that is not the program's own covers it, such as an advert. The back key is dropped, and
+    /// changes of focus and background are held back until the cover is gone.
+    /// </summary>
+    public bool IsCovered
+    {
+        get;
+        set
+        {
+            field = value;
+            SetFocus(windowHasFocus);
+            SetBackground(windowIsInBackground);
+        }
+    }
+
     /// <summary>True from the quit notice on.</summary>
     public bool IsQuitting { get; private set; }
 
@@ -54,7 +71,13 @@ public sealed class Application
     }
 
     /// <summary>Queues input for the next frame. Nothing is dropped, however quickly it follows.</summary>
-    public void Send(InputEvent input) => InputQueue.Enqueue(input);
+    public void Send(InputEvent input)
+    {
+        if (!IsCovered || input.Kind != InputKind.Back)
+        {
+            InputQueue.Enqueue(input);
+        }
+    }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Safe to call from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
@@ -100,7 +123,8 @@ public sealed class Application
 
     public void SetFocus(bool hasFocus)
     {
-        if (HasFocus != hasFocus)
+        windowHasFocus = hasFocus;
+        if (!IsCovered && HasFocus != hasFocus)
         {
             HasFocus = hasFocus;
             Notify(hasFocus ? ComponentStep.FocusGained : ComponentStep.FocusLost);
@@ -109,7 +133,8 @@ public sealed class Application
 
     public void SetBackground(bool isInBackground)
     {
-        if (IsInBackground != isInBackground)
+        windowIsInBackground = isInBackground;
+        if (!IsCovered && IsInBackground != isInBackground)
         {
             IsInBackground = isInBackground;
             Notify(isInBackground ? ComponentStep.BackgroundEntered : ComponentStep.BackgroundLeft);

@@ -23,20 +23,19 @@ public static class Input
 {
     public static ReadOnlySpan<InputEvent> Events => Application.Current.InputQueue.Frame;
 
-    public static bool BackPressed
-    {
-        get
-        {
-            foreach (var input in Events)
-            {
-                if (input.Kind == InputKind.Back)
-                {
-                    return true;
-                }
-            }
+    public static bool BackPressed => Happened(InputKind.Back);
 
-            return false;
+    public static bool Happened(InputKind kind)
+    {
+        foreach (var input in Events)
+        {
+            if (input.Kind == kind)
+            {
+                return true;
+            }
         }
+
+        return false;
     }
 }
 

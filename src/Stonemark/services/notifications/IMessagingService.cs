@@ -1,0 +1,15 @@
+namespace Stonemark;
+
+/// <summary>The service that delivers push messages.</summary>
+public interface IMessagingService
+{
+    event EventHandler<string>? TokenReceived;
+
+    event EventHandler? MessageReceived;
+
+    Task<string> GetTokenAsync();
+
+    Task RequestPermissionAsync();
+
+    void Subscribe(string topic);
+}
