@@ -23,6 +23,7 @@ public sealed class AssetCatalogue
     {
         this.files = files;
         AddSource(key => ReadText($"art/palettes/{key}.json") is { } json ? Palette.Parse(json) : null);
+        AddSource(key => ReadText($"art/clips/{key}.json") is { } json ? ClipSet.Parse(json) : null);
         AddSource(key => ReadText($"{key}.svg") is { } markup ? VectorArt.Parse(markup) : null);
         AddSource(key => (ReadText($"content/{key}") ?? ReadText(key)) is { } text ? new TextAsset(key, text) : null);
         AddSource(key => files.Exists($"{key}.wav") ? AudioClip.FromWave(key, files.ReadBytes($"{key}.wav")) : null);
