@@ -1,0 +1,60 @@
+namespace Stonemark.Tests;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("stonemark-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_content()
+    {
+        var files = new FolderStore(folder.FullName);
+        files.WriteText("/save", "old");
+        folder.CreateSubdirectory("save.tmp");
+
+        Assert.ThrowsAny<IOException>(() => files.WriteText("save", "new"));
+        Assert.Equal("old", files.ReadText("save"));
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("deep/../../outside")]
+    [InlineData("../inside-not/file")]
+    public void No_name_leads_out_of_a_folder(string name)
+    {
+        var files = new FolderStore(Path.Combine(folder.FullName, "inside"));
+
+        Assert.Throws<IOException>(() => files.WriteText(name, "escaped"));
+        Assert.Empty(folder.GetFiles("*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Preferences_last_across_runs_and_a_damaged_file_gives_none()
+    {
+        _ = new HeadlessHost(folder.FullName);
+        Preferences.SetInt("answer", 42);
+
+        _ = new HeadlessHost(folder.FullName);
+        Assert.Equal(42, Preferences.GetInt("answer"));
+
+        Platform.Current.Files.WriteText("preferences.json", "{\"answer");
+        _ = new HeadlessHost(folder.FullName);
+        Assert.False(Preferences.Has("answer"));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a?b=c", true)]
+    [InlineData("http://127.0.0.1:80/", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData(null, false)]
+    public void Only_web_links_are_opened(string? address, bool isOpened)
+    {
+        var host = new HeadlessHost(folder.FullName);
+
+        Assert.Equal(isOpened, Links.Open(address));
+        Assert.Equal(isOpened, host.Recorded.OpenedLinks.Count == 1);
+    }
+}
