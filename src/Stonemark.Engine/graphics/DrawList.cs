@@ -31,13 +31,16 @@ public sealed class DrawList
     /// <summary>How many pixels a unit of unscaled art covers: the resolution at which to rasterise.</summary>
     public float PixelsPerArtUnit => worldToScreen.M11 / Sprite.ArtUnitsPerWorldUnit;
 
+    /// <summary>Fades whatever is added while it is set.</summary>
+    internal float Opacity { get; set; } = 1;
+
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
     public void AddSprite(Sprite sprite, Rect source, Rect area, in Matrix3x2 toWorld, Color tint)
     {
         if (tint.A > 0 && !area.IsEmpty && !clip.IsEmpty)
         {
-            commands.Add(new DrawCommand(sprite, source, area, default, toWorld * worldToScreen, tint, clip));
+            commands.Add(new DrawCommand(sprite, source, area, default, toWorld * worldToScreen, Faded(tint), clip));
         }
     }
 
@@ -46,7 +49,7 @@ public sealed class DrawList
         if (tint.A > 0 && !clip.IsEmpty)
         {
             var toScreen = Matrix3x2.CreateTranslation(pen) * toWorld * worldToScreen;
-            commands.Add(new DrawCommand(null, default, default, glyph, toScreen, tint, clip));
+            commands.Add(new DrawCommand(null, default, default, glyph, toScreen, Faded(tint), clip));
         }
     }
 
@@ -68,4 +71,6 @@ public sealed class DrawList
         worldToScreen = view;
         clip = new Rect(Vector2.Zero, screenSize);
     }
+
+    private Color Faded(Color tint) => tint.WithAlpha(tint.A * Opacity);
 }

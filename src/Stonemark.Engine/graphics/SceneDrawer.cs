@@ -20,9 +20,10 @@ internal sealed class SceneDrawer
         DrawFrom(0, list);
     }
 
-    private void Collect(SceneObject sceneObject, bool opensGroup)
+    private void Collect(SceneObject sceneObject, bool opensGroup, bool isOnCanvas = false)
     {
-        if (!sceneObject.IsActiveInScene)
+        var canvas = sceneObject.Transform is RectTransform ? sceneObject.Find<Canvas>() : null;
+        if (!sceneObject.IsActiveInScene || canvas is { Enabled: false })
         {
             return;
         }
@@ -31,6 +32,11 @@ internal sealed class SceneDrawer
         foreach (var component in sceneObject.Components)
         {
             if (component is not Renderer { Enabled: true } renderer || (opensGroup && renderer is SortingGroup))
+            {
+                continue;
+            }
+
+            if ((isOnCanvas || (canvas is not null && renderer != canvas)) && Canvas.Draws(renderer))
             {
                 continue;
             }
@@ -47,7 +53,7 @@ internal sealed class SceneDrawer
 
         foreach (var child in sceneObject.Children)
         {
-            Collect(child, opensGroup: false);
+            Collect(child, opensGroup: false, isOnCanvas || canvas is not null);
         }
     }
 

@@ -143,6 +143,7 @@ public sealed class SceneObject
         if (IsActive != active)
         {
             IsActive = active;
+            Parent?.Transform.OnChildrenChanged();
             Scene?.Refresh(this);
         }
     }
@@ -161,6 +162,7 @@ public sealed class SceneObject
         else
         {
             (parent.children ??= []).Add(this);
+            parent.Transform.OnChildrenChanged();
         }
 
         Transform.OnParentChanged();
@@ -178,6 +180,7 @@ public sealed class SceneObject
         if (Parent?.children is { } siblings && siblings.Remove(this))
         {
             siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+            Parent.Transform.OnChildrenChanged();
         }
     }
 
@@ -263,6 +266,7 @@ public sealed class SceneObject
         else
         {
             Parent.children?.Remove(this);
+            Parent.Transform.OnChildrenChanged();
         }
     }
 }

@@ -86,6 +86,11 @@ public class Transform
 
     protected internal virtual void OnParentChanged() => Invalidate();
 
+    /// <summary>A child has come, gone, been switched or changed its place among the others.</summary>
+    protected internal virtual void OnChildrenChanged()
+    {
+    }
+
     /// <summary>Has the world placement of this tree worked out again when it is next asked for.</summary>
     protected internal void Invalidate()
     {
