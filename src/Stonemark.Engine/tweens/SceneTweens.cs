@@ -1,0 +1,40 @@
+namespace Stonemark.Engine;
+
+/// <summary>The everyday tweens of transforms and sprites.</summary>
+public static class SceneTweens
+{
+    public static Tween<Vector3> MoveTo(this Transform transform, Vector3 end, float seconds) =>
+        Tween.Value(transform, () => transform.Position, position => transform.Position = position, end, seconds);
+
+    public static Tween<Vector3> MoveLocalTo(this Transform transform, Vector3 end, float seconds) =>
+        Tween.Value(transform, () => transform.LocalPosition, position => transform.LocalPosition = position, end, seconds);
+
+    /// <summary>Moves at an even pace, in hops that each rise <paramref name="height"/> above the straight way.</summary>
+    public static Tween<Vector3> JumpTo(this Transform transform, Vector3 end, float height, int jumps, float seconds)
+    {
+        var value = new TweenedValue<Vector3>(() => transform.Position, position => transform.Position = position, Hop, Vector3.Add);
+        return new Tween<Vector3>(transform, value, end, seconds).Eased(Ease.Linear);
+
+        Vector3 Hop(Vector3 from, Vector3 to, float progress)
+        {
+            var hop = progress * jumps % 1;
+            return Vector3.Lerp(from, to, progress) + Vector3.UnitY * (4 * height * hop * (1 - hop));
+        }
+    }
+
+    public static Tween<Vector2> ScaleTo(this Transform transform, Vector2 end, float seconds) =>
+        Tween.Value(transform, () => transform.LocalScale, scale => transform.LocalScale = scale, end, seconds);
+
+    /// <summary>Scales both axes alike, beginning from the scale of x.</summary>
+    public static Tween<float> ScaleTo(this Transform transform, float end, float seconds) =>
+        Tween.Value(transform, () => transform.LocalScale.X, scale => transform.LocalScale = new Vector2(scale), end, seconds);
+
+    public static Tween<float> RotateTo(this Transform transform, float degrees, float seconds) =>
+        Tween.Value(transform, () => transform.LocalRotation, angle => transform.LocalRotation = angle, degrees, seconds);
+
+    public static Tween<float> FadeTo(this SpriteRenderer sprite, float alpha, float seconds) =>
+        Tween.Value(sprite, () => sprite.Color.A, value => sprite.Color = sprite.Color.WithAlpha(value), alpha, seconds);
+
+    public static Tween<Color> ColorTo(this SpriteRenderer sprite, Color end, float seconds) =>
+        Tween.Value(sprite, () => sprite.Color, color => sprite.Color = color, end, seconds);
+}
