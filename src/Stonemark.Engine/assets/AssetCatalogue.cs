@@ -40,6 +40,11 @@ public sealed class AssetCatalogue
     public void Add<T>(string key, T asset)
         where T : class => AddSource(asked => asked == key ? asset : null);
 
+    /// <summary>Teaches the catalogue a table, whose key is the name of its class.</summary>
+    public void AddTable<T>()
+        where T : DataAsset =>
+        AddSource(key => key == typeof(T).Name && ReadText($"tables/{key}.json") is { } json ? DataAsset.Parse<T>(json) : null);
+
     /// <exception cref="AssetException">There is no such asset, or it is malformed.</exception>
     public T Get<T>(string key)
         where T : class => Find<T>(key) ?? throw new AssetException(key, $"there is no {typeof(T).Name} with that key.");
@@ -59,6 +64,10 @@ public sealed class AssetCatalogue
 
         return null;
     }
+
+    /// <summary>The kind of asset under a key, if there is one.</summary>
+    internal Type? KindOf(string key) =>
+        Find<object>(key) is { } asset ? sources.Find(source => loaded.GetValueOrDefault((source.Kind, key)) == asset).Kind : null;
 
     private static object? Load(string key, Func<string, object?> load)
     {

@@ -1,0 +1,224 @@
+using System.Text.Json;
+
+namespace Stonemark;
+
+/// <summary>Loads the content, then the player's save, and from then on saves the model shortly after each change.</summary>
+public sealed class DataControlSystem : ContentLibrary
+{
+    private const float SaveDelaySeconds = 0.25f;
+    private const string GameDataFlag = "gameData";
+
+    private static readonly string[] Flags =
+    [
+        "creatures", "ascensions", "kingdoms", "manaUpgrades", "runecallerHealthUpgrades", "enemySpawns", "gameplayBoosters",
+        "gameplayBoostersDailyUsage", "experienceLevels", "experiencePotions", "fixedPotions", "dailyRewards", GameDataFlag,
+        "creaturesIcons", "ascensionsIcons", "kingdomsIcons", "experiencePotionsIcons", "experiencePotionsAmounts",
+        "consumableIcons", "currencyIcons", "rewardIcons", "rewardIds",
+    ];
+
+    private readonly HashSet<string> dataToLoad = [.. Flags];
+    private readonly SaveFiles saveFiles = new();
+    private GameDataModel? gameData;
+    private bool hasUnsavedChange;
+    private bool isSystemReady;
+
+    public override void Initialize()
+    {
+        GameDataStore.GetGameData().Subscribe(HandleGameDataChange, callImmediate: false);
+        ReloadData();
+    }
+
+    public override void Deinitialize()
+    {
+        GameDataStore.GetGameData().Unsubscribe(HandleGameDataChange);
+        SaveGameData();
+    }
+
+    public override bool IsSystemReady() => isSystemReady;
+
+    /// <summary>Reads the content and the save afresh. Everything is cached after the first pass, so a later one ends in the call.</summary>
+    public void ReloadData()
+    {
+        if (hasUnsavedChange)
+        {
+            SaveGameData();
+        }
+
+        dataToLoad.UnionWith(Flags);
+        LoadCreatures();
+        LoadAscensions();
+        LoadKingdoms();
+        LoadManaUpgrades();
+        LoadRunecallerHealthUpgrades();
+        LoadGameplayBoosters();
+        LoadGameplayBoostersDailyUsage();
+        LoadEnemies();
+        LoadExperienceLevels();
+        LoadExperiencePotions();
+        LoadFixedPotions();
+        LoadDailyRewards();
+        FetchConsumableIcons();
+        FetchCurrencyIcons();
+        FetchRewardIcons();
+        FetchRewardIds();
+    }
+
+    public void LoadGameData() => LoadGameDataVersion();
+
+    /// <summary>Writes the model at once. Before the first load there is nothing to write, and the files are left alone.</summary>
+    public void SaveGameData()
+    {
+        if (gameData is not null)
+        {
+            hasUnsavedChange = !saveFiles.TrySave(gameData);
+        }
+    }
+
+    private void HandleGameDataChange(GameDataModel value)
+    {
+        if (gameData is not null)
+        {
+            gameData = value;
+            hasUnsavedChange = true;
+            ComponentHelper.Debounce(SaveGameData, SaveDelaySeconds);
+        }
+    }
+
+    private void SetSystemReady(string key)
+    {
+        dataToLoad.Remove(key);
+        if (dataToLoad.SetEquals([GameDataFlag]) && (gameData is not null || StartFailure.Reason is null))
+        {
+            LoadGameDataVersion();
+        }
+
+        isSystemReady = dataToLoad.Count == 0;
+    }
+
+    private void LoadGameDataVersion()
+    {
+        // A change that could not be written is newer than the files.
+        var model = hasUnsavedChange && gameData is not null ? gameData : saveFiles.Load();
+        SaveRepair.FitToContent(model, this);
+        gameData = model;
+        SetSystemReady(GameDataFlag);
+
+        GameDataStore.SetGameData(model);
+        UIStore.SetCoinAmount(model.Coins);
+        UIStore.SetGemsAmount(model.Gems);
+        UIStore.SetConsumablesAmount(model.Progress.Consumables);
+    }
+
+    private void LoadCreatures() => LoadJsonAndConvertTo(
+        "creatures", "Creatures.json", CreatureExtensions.JsonToCreaturesData, list => Creatures = list, FetchCreatureIcons);
+
+    private void LoadAscensions() => LoadJsonAndConvertTo(
+        "ascensions", "Ascensions.json", AscensionExtensions.JsonToAscension, list => Ascensions = list, FetchAscensionIcons);
+
+    private void LoadKingdoms() => LoadJsonAndConvertTo(
+        "kingdoms", "Kingdoms.json", KingdomExtensions.JsonToKingdom, list => Kingdoms = list, FetchKingdomIcons);
+
+    private void LoadManaUpgrades() => LoadJsonAndConvertTo(
+        "manaUpgrades", "ManaProductionUpgrades.json", UpgradeExtensions.JsonToManaUpgradesData, list => ManaUpgrades = list);
+
+    private void LoadRunecallerHealthUpgrades() => LoadJsonAndConvertTo(
+        "runecallerHealthUpgrades", "RunecallerHealthUpgrades.json", UpgradeExtensions.JsonToRunecallerHealthUpgradesData,
+        file => RunecallerHealthUpgrades = file.Upgrades);
+
+    private void LoadGameplayBoosters() => LoadJsonAndConvertTo(
+        "gameplayBoosters", "GameplayBoosters.json", GameplayBoosterExtensions.JsonToGameplayBoosters,
+        list => GameplayBoosters = list);
+
+    private void LoadGameplayBoostersDailyUsage() => LoadJsonAndConvertTo(
+        "gameplayBoostersDailyUsage", "GameplayBoostersDailyUsage.json",
+        GameplayBoosterDailyUsageExtensions.JsonToGameplayBoostersDailyUsage, list => GameplayBoostersDailyUsage = list);
+
+    private void LoadEnemies() => LoadJsonAndConvertTo(
+        "enemySpawns", "EnemySpawns.json", EnemySpawnExtensions.JsonToEnemySpawnAscensionsData,
+        list => EnemySpawnAscensions = list);
+
+    private void LoadExperienceLevels() => LoadJsonAndConvertTo(
+        "experienceLevels", "ExperienceLevels.json", ExperienceLevelExtension.JsonToExperienceLevelsData,
+        list => ExperienceLevels = list);
+
+    private void LoadExperiencePotions() => LoadJsonAndConvertTo(
+        "experiencePotions", "ExperiencePotions.json", ExperiencePotionExtension.JsonToExperiencePotionsData,
+        list => ExperiencePotions = list, FetchPotionIcons, FetchPotionAmounts);
+
+    private void LoadFixedPotions() => LoadJsonAndConvertTo(
+        "fixedPotions", "FixedPotions.json", ExperiencePotionExtension.JsonToFixedPotionsData, list => FixedPotions = list);
+
+    private void LoadDailyRewards() => LoadJsonAndConvertTo(
+        "dailyRewards", "DailyRewards.json", DailyRewardsExtensions.JsonToDailyRewardsData, list => DailyRewards = list);
+
+    private void FetchCreatureIcons() =>
+        FetchIcons("creaturesIcons", CreatureIconRelationship.KEY, Creatures, (creature, icon) => creature.SetIcon(icon));
+
+    private void FetchAscensionIcons() =>
+        FetchIcons("ascensionsIcons", AscensionIconRelationship.KEY, Ascensions, (ascension, icon) => ascension.SetIcon(icon));
+
+    private void FetchKingdomIcons() =>
+        FetchIcons("kingdomsIcons", KingdomIconRelationship.KEY, Kingdoms, (kingdom, icon) => kingdom.SetIcon(icon));
+
+    private void FetchConsumableIcons() => FetchTable<ConsumableIconRelationships>(
+        "consumableIcons", ConsumableIconRelationships.KEY, table => ConsumableIcons = table.Relationships);
+
+    private void FetchCurrencyIcons() => FetchTable<CurrencyIconRelationships>(
+        "currencyIcons", CurrencyIconRelationships.KEY, table => CurrencyIcons = table.Relationships);
+
+    private void FetchRewardIcons() => FetchTable<RewardIconRelationships>(
+        "rewardIcons", RewardIconRelationships.KEY, table => RewardIcons = table.Relationships);
+
+    private void FetchRewardIds() => FetchTable<RewardIdRelationships>(
+        "rewardIds", RewardIdRelationships.KEY, table => RewardIds = table.Relationships);
+
+    private void FetchPotionIcons() => FetchTable<PotionIconRelationship>(
+        "experiencePotionsIcons", PotionIconRelationship.KEY, table => PotionIconsData = table.Potions);
+
+    private void FetchPotionAmounts() => FetchTable<PotionAmountRelationship>(
+        "experiencePotionsAmounts", PotionAmountRelationship.KEY, table => PotionAmountsData = table.Potions);
+
+    private void LoadJsonAndConvertTo<T>(
+        string flag, string jsonPath, Func<string, T> jsonToData, Action<T> onSuccess, params Action[] dependentFetches)
+    {
+        AssetsManager.Instance.LoadAsset<TextAsset>(jsonPath, asset =>
+        {
+            if (asset is null)
+            {
+                return;
+            }
+
+            try
+            {
+                onSuccess(jsonToData(asset.Text));
+            }
+            catch (JsonException error)
+            {
+                AssetsManager.ReportUnusable(jsonPath, error.Message);
+                return;
+            }
+
+            SetSystemReady(flag);
+            Array.ForEach(dependentFetches, fetch => fetch());
+        });
+    }
+
+    private void FetchIcons<T>(string flag, string key, List<T> records, Action<T, Sprite?> setIcon) =>
+        FetchTable<IconListRelationship>(flag, key, table =>
+        {
+            foreach (var (position, record) in records.Index())
+            {
+                setIcon(record, table.GetIcon(position));
+            }
+        });
+
+    private void FetchTable<T>(string flag, string key, Action<T> onIconsFetchSuccess) where T : DataAsset =>
+        AssetsManager.Instance.LoadAsset<T>(key, table =>
+        {
+            if (table is not null)
+            {
+                onIconsFetchSuccess(table);
+                SetSystemReady(flag);
+            }
+        });
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Stonemark;
+
+/// <summary>Reads and writes the used-booster file, whose times are in the device's regional format.</summary>
+public static class GameplayUsedBoosterExtensions
+{
+    /// <exception cref="JsonException">The text is damaged.</exception>
+    public static List<GameplayUsedBoosterData> JsonToGameplayUsedBoosters(string json) =>
+        DataJson.ReadList(json, "usedBoosters", JsonToGamplayUsedBoosterData);
+
+    public static GameplayUsedBoosterData JsonToGamplayUsedBoosterData(string json)
+    {
+        var element = DataJson.ReadObject(json);
+        var used = new GameplayUsedBoosterData(element.ReadEnum<GameplayBoosterType>("type"));
+        used.IncreaseDailyCount(element.ReadWholeNumber("dailyCount"));
+        used.SetLastUse(ReadLastUse(element["lastUse"]?.ToString()));
+        return used;
+    }
+
+    public static string GameplayUsedBoostersToJson(GameplayUsedBoosterJSON jsonToSave) => DataJson.Write(new
+    {
+        usedBoosters = jsonToSave.UsedBoosters.Select(used => new
+        {
+            type = used.Type,
+            dailyCount = used.DailyCount.ToString(CultureInfo.InvariantCulture),
+            lastUse = used.LastUse.ToString("G", CultureInfo.CurrentCulture),
+        }),
+    });
+
+    // After a change of region the old text may be unreadable. It then counts as long ago, so the day's limits start afresh.
+    private static DateTime ReadLastUse(string? text)
+    {
+        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, out var lastUse))
+        {
+            return lastUse;
+        }
+
+        Log.Warning($"[Boosters] Cannot read the time of last use \"{text}\"");
+        return DateTime.MinValue;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Stonemark;
+
+/// <summary>Brings saved values that the game cannot use to the nearest that it can, with a warning for each.</summary>
+internal static class SaveRepair
+{
+    /// <summary>Fits a freshly read model to the content, which may have shrunk since it was saved.</summary>
+    public static void FitToContent(GameDataModel model, ContentLibrary content)
+    {
+        var lastAscension = LastIndex(content.Ascensions);
+        model.SetLastPurchasedAscension(Clamp("ascension", model.Ascension, 0, lastAscension));
+
+        // Adding nothing floors a balance at zero.
+        WarnIfChanged("coins", model.Coins, Math.Max(model.Coins, 0));
+        WarnIfChanged("gems", model.Gems, Math.Max(model.Gems, 0));
+        model.UpdateCoins(0);
+        model.UpdateGems(0);
+
+        var upgrades = model.Upgrades;
+        upgrades.SetManaUpgrade(Clamp("manaUpgrade", upgrades.ManaUpgrade, 0, LastIndex(content.ManaUpgrades)));
+        upgrades.SetRunecallerHealth(
+            Clamp("runecallerHealth", upgrades.RunecallerHealth, 0, LastIndex(content.RunecallerHealthUpgrades)));
+        if (upgrades.UnlockedCreatures.Length < CreatureExtensions.CREATURES_COUNT)
+        {
+            var flags = GameDataUpgradesModel.StartingCreatures();
+            Copy(upgrades.UnlockedCreatures, flags);
+            upgrades.SetUnlockedCreatures(flags);
+        }
+
+        var progress = model.Progress;
+        const int none = GameDataProgressModel.None;
+        const int lastDay = GameDataProgressModel.CalendarDays - 1;
+        progress.SetBeatenAscensionId(Clamp("beatenAscensionId", progress.BeatenAscensionId, none, lastAscension));
+        progress.SetDailyRewardIndex(Clamp("dailyRewardIndex", progress.DailyRewardIndex, none, lastDay));
+        progress.SetFTUEIndex(Clamp("ftueIndex", progress.FTUEIndex, 0, int.MaxValue));
+        ClampEach("dailyRewardStates", progress.DailyRewardStates, (int)DailyRewardState.Claimed);
+        ClampEach("consumables", progress.Consumables, int.MaxValue);
+        ClampEach("experienceStatModifier", progress.ExperienceStatModifier, int.MaxValue);
+        foreach (ref var levelId in progress.EXPLevelId.AsSpan())
+        {
+            long saved = levelId;
+            var nearest = content.ExperienceLevels.MinBy(level => Math.Abs(level.Id - saved));
+            levelId = WarnIfChanged("expLevelId", levelId, nearest?.Id ?? levelId);
+        }
+    }
+
+    /// <summary>Copies as many entries as both arrays have; the rest of the target stays as it is.</summary>
+    public static void Copy<T>(T[] saved, T[] target)
+    {
+        WarnIfChanged("array length", saved.Length, target.Length);
+        Array.Copy(saved, target, Math.Min(saved.Length, target.Length));
+    }
+
+    public static DateTime NearestDate(CustomDate date)
+    {
+        var year = Clamp("year", date.Year, DateTime.MinValue.Year, DateTime.MaxValue.Year);
+        var month = Clamp("month", date.Month, DateTime.MinValue.Month, DateTime.MaxValue.Month);
+        return new DateTime(year, month, Clamp("day", date.Day, 1, DateTime.DaysInMonth(year, month)));
+    }
+
+    // An empty list is a mistake in the content, and no reason to wipe the player's progress.
+    private static int LastIndex<T>(List<T> content) => content.Count > 0 ? content.Count - 1 : int.MaxValue;
+
+    private static void ClampEach(string name, int[] values, int max)
+    {
+        foreach (ref var value in values.AsSpan())
+        {
+            value = Clamp(name, value, 0, max);
+        }
+    }
+
+    private static int Clamp(string name, int saved, int min, int max) =>
+        WarnIfChanged(name, saved, Math.Clamp(saved, min, max));
+
+    private static int WarnIfChanged(string name, int saved, int valid)
+    {
+        if (saved != valid)
+        {
+            Log.Warning($"[Save] Saved {name} {saved} is not valid; using {valid}");
+        }
+
+        return valid;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Stonemark;
+
+/// <summary>Leads a new player through the tutorial.</summary>
+public sealed class FTUESystem : BaseSystem
+{
+    public int CurrentElementIndex => GameDataStore.GetUserProgress().FTUEIndex;
+}
