@@ -23,19 +23,20 @@ public static class Input
 {
     public static ReadOnlySpan<InputEvent> Events => Application.Current.InputQueue.Frame;
 
-    public static bool BackPressed => Happened(InputKind.Back);
-
-    public static bool Happened(InputKind kind)
+    public static bool BackPressed
     {
-        foreach (var input in Events)
+        get
         {
-            if (input.Kind == kind)
+            foreach (var input in Events)
             {
-                return true;
+                if (input.Kind == InputKind.Back)
+                {
+                    return true;
+                }
             }
-        }
 
-        return false;
+            return false;
+        }
     }
 }
 

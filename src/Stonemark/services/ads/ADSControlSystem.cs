@@ -66,6 +66,17 @@ public sealed class ADSControlSystem : Singleton<ADSControlSystem>, ISystem
 
     public void ShowAd(Action? onAdOpened, Action<bool>? onAdClosed, Action? onAdRewarded, Action? onAdFailed)
     {
+        if (GameDataStore.HasConsumable(ConsumableType.Ads))
+        {
+            SpendTicket();
+            onAdRewarded?.Invoke();
+            onAdClosed?.Invoke(true);
+
+            // Advert buttons lock when pressed, and a state event is what unlocks them.
+            AdsSystemEvents.OnAdsStateChange.Invoke(AdsState);
+            return;
+        }
+
         if (adsProvider is null)
         {
             onAdClosed?.Invoke(false);
@@ -179,6 +190,16 @@ public sealed class ADSControlSystem : Singleton<ADSControlSystem>, ISystem
     {
         Deinitialize();
         base.OnDestroyed();
+    }
+
+    private static void SpendTicket()
+    {
+        AnalyticsManager.LogEvent("ConsumableItemSink",
+        [
+            new AnalyticsParameterString("consumableType", nameof(ConsumableType.Ads)),
+            new AnalyticsParameterInt("consumableAmount", 1),
+        ]);
+        GameDataStore.UseConsumable(ConsumableType.Ads, 1);
     }
 
     private static void LogProviderInitialized(string status) => AnalyticsManager.LogEvent("AdProviderInitialized",

@@ -22,6 +22,11 @@ internal static class CommonAnalyticsParameters
             yield return new AnalyticsParameterString("gameSessionUid", gameSessionUid);
         }
 
+        if (CurrentAscension() is { } ascension)
+        {
+            yield return new AnalyticsParameterInt("ascensionCurrentId", ascension.Id);
+        }
+
         yield return Remote(AppFirebaseRemoteConfig.TestNameKey);
         yield return Remote(AppFirebaseRemoteConfig.TestVariantKey);
     }
@@ -32,6 +37,10 @@ internal static class CommonAnalyticsParameters
         false => "false",
         null => AnalyticsManager.Unset,
     };
+
+    // The first events of a run can come before the content and the save have loaded.
+    private static AscensionData? CurrentAscension() =>
+        GameManager.IsInitialized && GameManager.Data?.IsSystemReady() == true ? GameDataStore.GetUserAscensionData() : null;
 
     private static AnalyticsParameterString Remote(string key) =>
         new(key, FirebaseManager.Instance?.RemoteConfig?.GetValue(key) is { Length: > 0 } value ? value : AnalyticsManager.Unset);
