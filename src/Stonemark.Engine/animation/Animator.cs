@@ -24,7 +24,7 @@ public sealed class Animator : Component
         clip = clips.Get(CurrentState);
     }
 
-    /// <summary>Raised with the name of each event that the current clip reaches. A clip that is fading out raises none.</summary>
+    /// <summary>Names each event that the current clip reaches. A clip that is fading out raises none.</summary>
     public event Action<string>? EventRaised;
 
     /// <summary>The state that is playing, from the moment that a fade into it begins. It is also its clip's name.</summary>

@@ -20,7 +20,7 @@ public sealed class Rig : Renderer
     /// <summary>Tints every piece.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>A sleeping object with the rig of a key such as "art/figures/mammoth@dusk", and an animator if it has clips.</summary>
+    /// <summary>A sleeping object with the rig of a key such as "knight@dusk", and an animator if it has clips.</summary>
     public static SceneObject Build(string key)
     {
         var rig = new Rig(key);
@@ -51,7 +51,7 @@ public sealed class Rig : Renderer
         return anchor.Transform;
     }
 
-    /// <summary>Applies palettes after those of the key that the rig was built with, in place of any earlier recolouring.</summary>
+    /// <summary>Applies palettes after those of the key it was built with, in place of any earlier recolouring.</summary>
     public void Recolour(params ReadOnlySpan<string> palettes) => skeleton = Skeleton.Load(string.Join('@', [key, .. palettes]));
 
     protected internal override void Draw(DrawList list)
@@ -72,7 +72,8 @@ public sealed class Rig : Renderer
             if (bone.Sprite is { } sprite)
             {
                 var (toWorld, alpha) = placed[bone.Slot];
-                list.AddSprite(sprite, Rect.Unit, new Rect(-sprite.Size * sprite.Pivot, sprite.Size), toWorld, Color.WithAlpha(alpha));
+                var area = new Rect(-sprite.Size * sprite.Pivot, sprite.Size);
+                list.AddSprite(sprite, Rect.Unit, area, toWorld, Color.WithAlpha(alpha));
             }
         }
     }
