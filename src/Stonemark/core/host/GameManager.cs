@@ -1,33 +1,121 @@
 namespace Stonemark;
 
-/// <summary>Hosts the systems that live as long as the game.</summary>
+/// <summary>Hosts the systems that live as long as the game, and holds a battle still for adverts and the review prompt.</summary>
 public sealed class GameManager : StaticReference<GameManager>, IManager
 {
+    private const int GamesBeforeReviewPrompt = 3;
+    private const float SecondsBeforeReviewPrompt = 2;
+
+    public required RewardSystem rewardSystem;
+    public required ConnectionCheckSystem connectionCheckSystem;
+
     private readonly DataControlSystem dataControlSystem = new();
+    private readonly PurchaseSystem purchaseSystem = new();
     private readonly SettingsSystem settingsSystem = new();
+    private readonly GameplayBoostSystem boostSystem = new();
+    private readonly VFXSystem vfxSystem = new();
     private readonly FTUESystem ftueSystem = new();
+    private readonly List<ISystem> systems = [];
+    private readonly Subscriptions subscriptions = new();
 
     public static DataControlSystem Data => Instance.dataControlSystem;
+
+    public static PurchaseSystem PurchaseSystem => Instance.purchaseSystem;
+
+    public static GameplayBoostSystem BoostSystem => Instance.boostSystem;
+
+    public static RewardSystem Reward => Instance.rewardSystem;
+
+    public static VFXSystem VFX => Instance.vfxSystem;
 
     public static SettingsSystem SettingsSystem => Instance.settingsSystem;
 
     public static FTUESystem FTUESystem => Instance.ftueSystem;
 
-    public bool isManagerReady => Data.IsSystemReady();
+    public static ConnectionCheckSystem ConnectionCheckSystem => Instance.connectionCheckSystem;
 
-    public static List<CreatureData> GetCreaturesData() => Data.Creatures;
+    public bool isManagerReady { get; private set; }
+
+    public static List<CreatureData> GetCreaturesData() => Data.creatures;
 
     public bool IsManagerReady() => isManagerReady;
 
+    protected override void OnEnabled()
+    {
+        var adverts = ADSControlSystem.Instance;
+        subscriptions
+            .Add(() => adverts.OnAdShowStart += HandleOnAdShow, () => adverts.OnAdShowStart -= HandleOnAdShow)
+            .Add(() => adverts.OnAdShowFinish += HandleOnAdShowComplete, () => adverts.OnAdShowFinish -= HandleOnAdShowComplete)
+            .Add(UIEvents.OnGameEndPopupHideComplete, HandleRatePopup);
+    }
+
+    protected override void OnDisabled() => subscriptions.Dispose();
+
     protected override void OnStarted()
     {
-        dataControlSystem.Initialize();
-        settingsSystem.Initialize();
+        Screen.KeepAwake = true;
+        InitSystems();
     }
 
     protected override void OnDestroyed()
     {
-        dataControlSystem.Deinitialize();
+        DeinitSystems();
         base.OnDestroyed();
+    }
+
+    private static void PauseRunningBattle(bool isPaused)
+    {
+        if (GameplayManager.Instance.timeSystem.isPlaying)
+        {
+            GameplayManager.PauseGame(isPaused, true);
+        }
+    }
+
+    private static void HandleOnAdShow() => PauseRunningBattle(true);
+
+    private static void HandleOnAdShowComplete() => PauseRunningBattle(false);
+
+    private static IEnumerable<Wait> PromptRateAndReview()
+    {
+        yield return Wait.Seconds(SecondsBeforeReviewPrompt);
+        PauseRunningBattle(true);
+        StoreReviewManager.Instance.OnRateReviewPrompt?.Invoke();
+    }
+
+    private void InitSystems()
+    {
+        ISystem[] inOrder =
+            [dataControlSystem, purchaseSystem, settingsSystem, boostSystem, rewardSystem, vfxSystem, ftueSystem, connectionCheckSystem];
+        foreach (var system in inOrder)
+        {
+            try
+            {
+                system.Initialize();
+            }
+            catch
+            {
+                StartFailure.Report($"{system.GetType().Name} did not start.");
+                throw;
+            }
+
+            // Only what has started is stopped, so that a system never saves what it has not loaded.
+            systems.Add(system);
+        }
+
+        StartRoutine(systems.YieldUntilSystemsReady(() => isManagerReady = true));
+    }
+
+    private void DeinitSystems()
+    {
+        systems.ForEach(system => Guarded.Run(system.Deinitialize));
+        systems.Clear();
+    }
+
+    private void HandleRatePopup(object? _)
+    {
+        if (GameDataStore.gameData.Value.progress.gamesPlayed == GamesBeforeReviewPrompt)
+        {
+            StartRoutine(PromptRateAndReview());
+        }
     }
 }
