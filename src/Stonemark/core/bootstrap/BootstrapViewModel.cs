@@ -8,7 +8,7 @@ public sealed class BootstrapViewModel : BaseViewModel<BootstrapView, BootstrapM
     private Routine? entry;
 
     private static bool AnyManagerIsReady =>
-        AssetsManager.Instance.IsManagerReady() || GameManager.Instance.isManagerReady || FirebaseManager.Instance.systemReady;
+        AssetsManager.Instance.IsManagerReady() || GameManager.Instance.isManagerReady || FirebaseManager.Instance.IsManagerReady();
 
     public string GetAppVersion() => Model.appVersion;
 
@@ -31,7 +31,7 @@ public sealed class BootstrapViewModel : BaseViewModel<BootstrapView, BootstrapM
         yield return Wait.Until(() => AnyManagerIsReady);
         yield return Wait.Frame;
         yield return Wait.Frame;
-        yield return Wait.Until(() => GameplayManager.Instance.isManagerReady);
+        yield return Wait.Until(() => GameplayManager.Instance.IsManagerReady());
         yield return Wait.Frame;
         yield return Wait.For(AskForConsent());
         yield return Wait.Seconds(SecondsBeforeEntry);

@@ -36,7 +36,7 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
 
     public bool isManagerReady { get; private set; }
 
-    public static List<CreatureData> GetCreaturesData() => Data.creatures;
+    public static List<CreatureData> GetCreaturesData() => Data.Creatures;
 
     public bool IsManagerReady() => isManagerReady;
 
@@ -65,9 +65,9 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
 
     private static void PauseRunningBattle(bool isPaused)
     {
-        if (GameplayManager.Instance.timeSystem.isPlaying)
+        if (GameplayManager.Instance.timeSystem.IsPlaying)
         {
-            GameplayManager.PauseGame(isPaused, true);
+            GameplayManager.Instance.PauseGame(isPaused, true);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
 
     private void HandleRatePopup(object? _)
     {
-        if (GameDataStore.gameData.Value.progress.gamesPlayed == GamesBeforeReviewPrompt)
+        if (GameDataStore.GetUserProgress().GamesPlayed == GamesBeforeReviewPrompt)
         {
             StartRoutine(PromptRateAndReview());
         }

@@ -4,4 +4,8 @@ namespace Stonemark;
 public sealed class FTUESystem : BaseSystem
 {
     public int CurrentElementIndex => GameDataStore.GetUserProgress().FTUEIndex;
+
+    public bool IsFTUENeeded() => false;
+
+    public void Init() => RouterManager.NavigateTo(ERoute.HomeBattle);
 }

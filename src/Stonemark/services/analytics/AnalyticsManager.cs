@@ -24,7 +24,7 @@ public static class AnalyticsManager
     public static void LogEvent(string name, string parameterName, string parameterValue) =>
         SendQuietly(resolver => resolver.LogEvent(name, parameterName, parameterValue));
 
-    public static void LogEvent(string name, AnalyticsParameter[] parameters) => SendWithEcho(resolver =>
+    public static void LogEvent(string name, params AnalyticsParameter[] parameters) => SendWithEcho(resolver =>
     {
         Log.Info($"LogEvent {name}\n\n{string.Join('\n', parameters.Select(each => each?.AnalyticsParameterToString()))}");
         resolver.LogEvent(name, parameters);

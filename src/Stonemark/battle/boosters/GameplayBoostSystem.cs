@@ -1,0 +1,4 @@
+namespace Stonemark;
+
+/// <summary>Runs the boosters.</summary>
+public sealed class GameplayBoostSystem : BaseSystem;

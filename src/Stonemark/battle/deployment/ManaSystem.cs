@@ -1,0 +1,3 @@
+namespace Stonemark;
+
+public readonly record struct OnManaChangeEventPayload(int currentCharge, bool isIncrease);

@@ -1,0 +1,4 @@
+namespace Stonemark;
+
+/// <summary>Plays the pooled effects.</summary>
+public sealed class VFXSystem : BaseSystem;

@@ -1,0 +1,4 @@
+namespace Stonemark;
+
+/// <summary>Takes payment.</summary>
+public sealed class PurchaseSystem : BaseSystem;

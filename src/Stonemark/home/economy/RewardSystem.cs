@@ -1,0 +1,4 @@
+namespace Stonemark;
+
+/// <summary>Grants rewards.</summary>
+public sealed class RewardSystem : BaseComponentSystem;

@@ -1,0 +1,4 @@
+namespace Stonemark;
+
+/// <summary>Shows a reward.</summary>
+public sealed class RewardPopup : BasePopup;

@@ -1,0 +1,34 @@
+namespace Stonemark.Scenes;
+
+/// <summary>The one scene that holds the whole game.</summary>
+public static class GameScene
+{
+    /// <summary>The managers come first: they wake before the screens that use them, and outlast them at quit.</summary>
+    public static IEnumerable<SceneObject> Build(BuildSettings settings, OutsideServices services)
+    {
+        BuildSettings.Current = settings;
+        RelationshipTables.AddTo(AssetCatalogue.Current);
+        return
+        [
+            Foundation(),
+            SystemHost(settings),
+            new SceneObject("GameplayManager").With(new TimeSystem(), out var clock).With(new GameplayManager { timeSystem = clock }),
+            Screens(),
+        ];
+    }
+
+    private static SceneObject Foundation() => new SceneObject("Foundation").WithChildren(
+        new SceneObject("ComponentHelper").With(new ComponentHelper()),
+        new SceneObject("AssetsManager").With(new AssetsManager()),
+        new SceneObject("DebugHelper").With(new DebugHelper()));
+
+    private static SceneObject SystemHost(BuildSettings settings) => new SceneObject("GameManager")
+        .With(new RewardSystem(), out var rewards)
+        .With(new ConnectionCheckSystem { probeUrl = settings.Links.ConnectionProbe }, out var connection)
+        .With(new GameManager { rewardSystem = rewards, connectionCheckSystem = connection });
+
+    private static SceneObject Screens() => new SceneObject("Screens")
+        .With(new RouterManager { startRoute = ERoute.Bootstrap })
+        .WithChildren(
+            new SceneObject("EmptyScreen").With(new EmptyView(), new EmptyViewModel(), new EmptyModel()));
+}
