@@ -8,6 +8,7 @@ public static class GameScene
     {
         BuildSettings.Current = settings;
         RelationshipTables.AddTo(AssetCatalogue.Current);
+        AssetCatalogue.Current.AddTable<DebugPermissionsData>();
         return
         [
             Foundation(),

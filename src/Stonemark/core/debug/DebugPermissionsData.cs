@@ -32,7 +32,7 @@ public sealed record DebugPermission(DebugType type, bool permissionConsole, boo
 }
 
 /// <summary>Which categories the debug log shows. A new one has them all switched off.</summary>
-public sealed class DebugPermissionsData
+public sealed class DebugPermissionsData : DataAsset
 {
     public const string Key = nameof(DebugPermissionsData);
 
