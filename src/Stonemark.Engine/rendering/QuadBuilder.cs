@@ -3,16 +3,12 @@ using System.Runtime.CompilerServices;
 namespace Stonemark.Engine;
 
 /// <summary>Turns draw lists into quads over atlases of art rasterised for the size at which it is drawn.</summary>
-/// <param name="patience">
-/// How long a frame waits for art that has no pixels yet before it is drawn without. With an infinite span it also
-/// waits for every resolution to be the right one, as a screenshot should.
-/// </param>
-public sealed class QuadBuilder(ITextureDevice device, TimeSpan patience) : IDisposable
+public sealed class QuadBuilder(ITextureDevice device) : IDisposable
 {
     // While a window is dragged to size, what was rasterised before is stretched.
     private const int FramesBeforeRescaling = 10;
 
-    private readonly RasterCache cache = new(device) { IsExacting = patience == Timeout.InfiniteTimeSpan };
+    private readonly RasterCache cache = new(device);
     private readonly ConditionalWeakTable<Sprite, SpriteDrawing> sprites = [];
     private readonly Dictionary<GlyphShape, GlyphDrawing> glyphs = [];
     private readonly QuadList quads = new();
@@ -28,8 +24,13 @@ public sealed class QuadBuilder(ITextureDevice device, TimeSpan patience) : IDis
     }
 
     /// <summary>The list is reused by the next call.</summary>
-    public QuadList Build(DrawList list)
+    /// <param name="patience">
+    /// How long a frame waits for art that has no pixels yet before it is drawn without. With an infinite span it also
+    /// waits for every resolution to be the right one, as a screenshot should.
+    /// </param>
+    public QuadList Build(DrawList list, TimeSpan patience)
     {
+        cache.IsExacting = patience == Timeout.InfiniteTimeSpan;
         FollowScale(list.PixelsPerArtUnit);
         cache.BeginFrame();
         AddAll(list);

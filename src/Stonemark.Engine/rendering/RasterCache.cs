@@ -9,7 +9,7 @@ internal sealed class RasterCache(ITextureDevice device) : IDisposable
     private long frame;
 
     /// <summary>Whether a resolution that differs from the one asked for counts as missing.</summary>
-    public bool IsExacting { get; init; }
+    public bool IsExacting { get; set; }
 
     /// <summary>Whether something asked for since the last <see cref="Collect"/> could not be given.</summary>
     public bool HasMissed => awaited.Count > 0;

@@ -10,7 +10,7 @@ public sealed class SoftwareRenderer : ITextureDevice, IDisposable
 
     private readonly QuadBuilder builder;
 
-    public SoftwareRenderer() => builder = new QuadBuilder(this, Timeout.InfiniteTimeSpan);
+    public SoftwareRenderer() => builder = new QuadBuilder(this);
 
     /// <summary>Saves what an application shows now.</summary>
     public static void SaveScreenshot(Application application, string path)
@@ -27,7 +27,7 @@ public sealed class SoftwareRenderer : ITextureDevice, IDisposable
         var bitmap = new SKBitmap((int)list.ScreenSize.X, (int)list.ScreenSize.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(ToSkia(list.Background.WithAlpha(1)));
-        var quads = builder.Build(list);
+        var quads = builder.Build(list, Timeout.InfiniteTimeSpan);
         foreach (var batch in quads.Batches)
         {
             Draw(canvas, batch, quads.Quads.Slice(batch.First, batch.Count));

@@ -79,7 +79,7 @@ public sealed class RenderingTests
     public void A_tween_rasterises_a_few_times_and_a_frame_like_the_last_allocates_nothing()
     {
         var device = new CountingDevice();
-        using var builder = new QuadBuilder(device, Timeout.InfiniteTimeSpan);
+        using var builder = new QuadBuilder(device);
         var (disc, side) = (Art(80, """<circle cx="40" cy="40" r="40"/>"""), 0f);
         painter.Paint = list =>
         {
@@ -89,13 +89,13 @@ public sealed class RenderingTests
 
         for (side = 20; side < 80; side += 0.5f)
         {
-            Assert.Equal(1, builder.Build(host.Application.Draw()).Batches.Length);
+            Assert.Equal(1, builder.Build(host.Application.Draw(), Timeout.InfiniteTimeSpan).Batches.Length);
         }
 
         var list = host.Application.Draw();
-        builder.Build(list);
+        builder.Build(list, Timeout.InfiniteTimeSpan);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        builder.Build(list);
+        builder.Build(list, Timeout.InfiniteTimeSpan);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.InRange(device.Writes, 4, 12);
     }
@@ -106,13 +106,13 @@ public sealed class RenderingTests
     public void Texture_memory_stays_bounded_as_art_comes_and_goes_and_what_returns_is_drawn_again(int side)
     {
         var device = new CountingDevice();
-        using var builder = new QuadBuilder(device, Timeout.InfiniteTimeSpan);
+        using var builder = new QuadBuilder(device);
         var pictures = Enumerable.Range(0, 70).Select(_ => Art(side, $"""<rect width="{side}" height="{side}"/>""")).ToList();
 
         foreach (var shown in pictures.Append(pictures[0]))
         {
             painter.Paint = list => list.AddSprite(shown, Rect.Unit, new Rect(0, 0, side, side), FromPixels, Color.White);
-            Assert.Equal(1, builder.Build(host.Application.Draw()).Quads.Length);
+            Assert.Equal(1, builder.Build(host.Application.Draw(), Timeout.InfiniteTimeSpan).Quads.Length);
         }
 
         Assert.Equal(pictures.Count + 1, device.Writes);
@@ -122,21 +122,22 @@ public sealed class RenderingTests
     [Fact]
     public void A_frame_goes_on_without_art_that_is_slow_or_broken_and_broken_art_is_reported_once()
     {
-        using var builder = new QuadBuilder(new CountingDevice(), TimeSpan.FromMilliseconds(1));
+        using var builder = new QuadBuilder(new CountingDevice());
+        var patience = TimeSpan.FromMilliseconds(1);
         using var gate = new ManualResetEventSlim();
         var stuck = new VectorSprite("stuck", new Vector2(8), default, default, () => gate.Wait(Timeout.Infinite) ? "<broken" : "");
         painter.Paint = list => list.AddSprite(stuck, Rect.Unit, new Rect(0, 0, 8, 8), FromPixels, Color.White);
         using var scope = host.Application.Enter();
 
-        Assert.Equal(0, builder.Build(host.Application.Draw()).Quads.Length);
+        Assert.Equal(0, builder.Build(host.Application.Draw(), patience).Quads.Length);
 
         gate.Set();
         while (host.Recorded.Exceptions.IsEmpty)
         {
-            builder.Build(host.Application.Draw());
+            builder.Build(host.Application.Draw(), patience);
         }
 
-        builder.Build(host.Application.Draw());
+        builder.Build(host.Application.Draw(), patience);
         Assert.Contains("stuck", Assert.Single(host.Recorded.Exceptions).Message);
     }
 
