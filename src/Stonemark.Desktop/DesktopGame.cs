@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Stonemark.LocalServices;
+using Stonemark.Scenes;
 
 namespace Stonemark.Desktop;
 
@@ -9,32 +11,30 @@ internal static class DesktopGame
 
     public static void Play(string dataFolder)
     {
-        // Begun first, because the first SVG of a run takes as long as opening the window does.
-        var icon = Task.Run(PaintIcon);
-
         using var signals = new QuitSignals();
         using var claim = new DataFolderClaim(dataFolder);
-        var log = new LogFile(Path.Combine(dataFolder, "logs"));
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new LogEntry(LogLevel.Error, $"{crash.ExceptionObject}"));
-        log.Write(new LogEntry(LogLevel.Info, $"Stonemark {Device.ApplicationVersion} is starting."));
-
-        using var window = new DesktopWindow();
+        var log = OpenLog(dataFolder);
         var desktop = new DesktopServices();
-        var application = new Application(new Platform
-        {
-            Files = new FolderStore(dataFolder),
-            Log = log,
-            Clipboard = desktop,
-            Links = desktop,
-            Audio = SoundDevice.Open(log),
-        });
+        var machine = new Platform { Files = new FolderStore(dataFolder), Log = log, Clipboard = desktop, Links = desktop };
 
+        // Begun early, because the first SVG of a run takes as long as opening the window does.
+        var icon = Task.Run(() => PaintIcon(machine.Assets));
+
+        var game = new LocalGame(BuildSettings.ReadFile()) { UseSockets = true, Notifier = DesktopNotifier.Find() };
+        var platform = game.Equip(machine);
+        using var window = new DesktopWindow();
+        var application = new Application(platform with { Audio = SoundDevice.Open(log) });
         try
         {
             window.FollowSize(application);
-            application.Start(BuildScene);
-            window.SetIcon(icon.Result);
+            game.Start(application, GameScene.Build);
+            Guarded.Run(() => window.SetIcon(icon.Result));
+            window.Prepare(Scenery.All());
             FrameLoop.Run(application, window, signals);
+        }
+        catch (AssetException damage)
+        {
+            throw new StartupException($"Stonemark's files are damaged. {damage.Message}", damage);
         }
         finally
         {
@@ -42,15 +42,14 @@ internal static class DesktopGame
         }
     }
 
-    private static IEnumerable<SceneObject> BuildScene() =>
-    [
-        new SceneObject("Camera").With(new Camera { OrthographicSize = 13 }),
-        new SceneObject("Logo").With(new SpriteRenderer { Sprite = AssetCatalogue.Current.Get<Sprite>("art/logo") }),
-    ];
-
-    private static SKBitmap PaintIcon()
+    private static LogFile OpenLog(string dataFolder)
     {
-        var art = VectorArt.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "art", "window-icon.svg")));
-        return SoftwareRenderer.Render(art.ToSprite("icon"), IconPixels, IconPixels);
+        var log = new LogFile(Path.Combine(dataFolder, "logs"));
+        log.Write(new LogEntry(LogLevel.Info, $"Stonemark {Device.ApplicationVersion} is starting."));
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new LogEntry(LogLevel.Error, $"{crash.ExceptionObject}"));
+        return log;
     }
+
+    private static SKBitmap PaintIcon(IFileStore assets) =>
+        SoftwareRenderer.Render(VectorArt.Parse(assets.ReadText("art/window-icon.svg")).ToSprite("icon"), IconPixels, IconPixels);
 }

@@ -1,3 +1,4 @@
+using Stonemark;
 using Stonemark.Desktop;
 
 try
@@ -5,7 +6,7 @@ try
     DesktopGame.Play(DataFolderClaim.DefaultFolder);
     return 0;
 }
-catch (StartupException refusal)
+catch (Exception refusal) when (refusal is StartupException or BuildSettingsException)
 {
     Console.Error.WriteLine(refusal.Message);
     return 1;

@@ -26,6 +26,7 @@ public sealed class DesktopWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopWindow((int Width, int Height)? size = null, bool waitForDisplay = true)
     {
+        NativeHeap.GiveBackLargeBlocks();
         ConnectToDisplay();
         game = Open(waitForDisplay);
         renderer = new GraphicsRenderer(Device);

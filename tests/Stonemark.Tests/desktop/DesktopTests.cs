@@ -1,0 +1,37 @@
+using Stonemark.Desktop;
+
+namespace Stonemark.Tests;
+
+public sealed class DesktopTests
+{
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(1920, 1080, 600, 0, 720, 1080)]
+    [InlineData(300, 900, 0, 100, 300, 700)]
+    public void The_play_area_keeps_its_shape_and_the_pointer_is_measured_from_its_lower_left_corner(
+        int windowWidth, int windowHeight, int x, int y, int width, int height)
+    {
+        var area = PlayArea.Within(windowWidth, windowHeight);
+
+        Assert.Equal(new PlayArea(x, y, width, height), area);
+        Assert.Equal(new Vector2(0.5f), area.ToScreen(x, y + height - 1));
+    }
+
+    [Fact]
+    public void The_log_keeps_the_latest_lines_within_its_bound()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var log = new LogFile(folder.FullName, maxBytes: 500);
+
+        log.Write(new LogEntry(LogLevel.Info, new string('x', 2000)));
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), 1, 500);
+        for (var i = 0; i < 100; i++)
+        {
+            log.Write(new LogEntry(LogLevel.Warning, $"line {i}"));
+        }
+
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), 500, 1000);
+        Assert.EndsWith(" Warning line 99\n", File.ReadAllText(Path.Combine(folder.FullName, "stonemark.log")));
+        folder.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,105 @@
+#!/usr/bin/env bash
+# Checks of the built program as a player meets it. test.sh runs each on a virtual display of its own.
+# Usage: tests/window.sh --list | tests/window.sh CHECK FOLDER
+set -eEuo pipefail
+
+checks=(
+  the_game_draws_and_quits_on_sigterm
+  the_game_runs_silent_without_a_sound_device_and_quits_on_ctrl_c
+  a_second_game_on_the_same_data_folder_is_refused
+  what_keeps_the_game_from_starting_is_told_in_one_sentence
+)
+
+the_game_draws_and_quits_on_sigterm() {
+  start_game
+  quit_game TERM
+}
+
+the_game_runs_silent_without_a_sound_device_and_quits_on_ctrl_c() {
+  ALSOFT_DRIVERS=none start_game
+  quit_game INT
+  [[ $(cat "$data"/logs/* | grep -c 'No sound device') == 1 ]]
+}
+
+a_second_game_on_the_same_data_folder_is_refused() {
+  start_game
+  refuses 'already running' "$program"
+  quit_game TERM
+}
+
+what_keeps_the_game_from_starting_is_told_in_one_sentence() {
+  refuses 'display' env -u DISPLAY -u WAYLAND_DISPLAY "$program"
+  refuses 'OpenGL' env SDL_VIDEO_GL_DRIVER=/nowhere "$program"
+
+  touch "$folder/a-file"
+  refuses "$folder/a-file/Stonemark" env XDG_DATA_HOME="$folder/a-file" "$program"
+
+  local copy=$folder/copy
+  cp -rl "$(dirname "$program")" "$copy"
+  rm "$copy/appsettings.json"
+  refuses 'appsettings.json' "$copy/$(basename "$program")"
+  echo '{ "Save": ' >"$copy/appsettings.json"
+  refuses 'appsettings.json' "$copy/$(basename "$program")"
+  rm -r "$copy"
+}
+
+# Retries a command for up to half a minute.
+eventually() {
+  local deadline=$((SECONDS + 30))
+  until "$@"; do
+    ((SECONDS < deadline)) || return 1
+    sleep 0.2
+  done
+}
+
+has_drawn() {
+  window=$(xdotool search --onlyvisible --name '^Stonemark$') &&
+    import -window "$window" "$folder/window.png" &&
+    (($(identify -format %k "$folder/window.png") > 100))
+}
+
+has_ended() { ! kill -0 "$game" 2>/dev/null; }
+
+start_game() {
+  # A background job would otherwise inherit an order to ignore Ctrl+C.
+  env --default-signal=INT "$program" >"$folder/output.txt" 2>&1 &
+  game=$!
+  trap 'has_ended || kill -KILL "$game"' EXIT
+  eventually has_drawn
+}
+
+quit_game() {
+  kill -"$1" "$game"
+  eventually has_ended
+  wait "$game"
+  if grep -h -A5 ' Error ' "$data"/logs/*; then
+    false
+  fi
+}
+
+# refuses TEXT COMMAND...: the command fails with one line on stderr, which holds the text.
+refuses() {
+  local text=$1 status=0
+  shift
+  timeout 30 "$@" 2>"$folder/refusal.txt" || status=$?
+  if [[ $status != 1 || $(wc -l <"$folder/refusal.txt") != 1 ]] || ! grep -qF "$text" "$folder/refusal.txt"; then
+    echo "Expected one line about '$text' and exit code 1, got $status: $(cat "$folder/refusal.txt")" >&2
+    false
+  fi
+}
+
+if [[ $1 == --list ]]; then
+  printf '%s\n' "${checks[@]}"
+  exit
+fi
+
+program=$(realpath "$(dirname "$0")/../src/Stonemark.Desktop/bin/Release/net10.0/Stonemark.Desktop")
+mkdir -p "$2"
+folder=$(realpath "$2")
+data=$folder/Stonemark
+export XDG_DATA_HOME=$folder ALSOFT_DRIVERS=null
+trap 'echo "tests/window.sh:$LINENO: $BASH_COMMAND failed; see $folder" >&2' ERR
+
+# The program must not depend on where it is started.
+cd /
+"$1"
