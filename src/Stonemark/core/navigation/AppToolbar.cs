@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Stonemark;
+
+/// <summary>The bar at the head of the home and battle screens: the balances, a title, and a marker while offline.</summary>
+public sealed class AppToolbar : Component
+{
+    // The potion screen has one kind of ticket, whichever of its tabs is open.
+    private const ConsumableType ShownConsumable = ConsumableType.Stats;
+    private const float SwellScale = 1.1f;
+    private const float SwellSeconds = 0.2f;
+
+    public required SceneObject coinsHolder;
+    public required Label coinsCounter;
+    public required Label gemsCounter;
+    public required SceneObject consumablesHolder;
+    public required Image consumablesImage;
+    public required Label consumablesCounter;
+    public required Label appToolbarTitle;
+    public required SceneObject noInternetConnectionGO;
+
+    private readonly Subscriptions subscriptions = new();
+
+    private Canvas Canvas => field ??= SceneObject.Get<Canvas>();
+
+    protected override void OnCreated() => Canvas.Enabled = false;
+
+    protected override void OnEnabled()
+    {
+        var connection = GameManager.ConnectionCheckSystem;
+        subscriptions
+            .Add(RouterStore.GetActiveRoute(), HandleRoute)
+            .Add(GameDataStore.GetOpponentAscensionId(), _ => ShowTitle(RouterStore.GetActiveRoute().Value))
+            .Add(UIStore.GetCoinAmount(), coins => ShowAmount(coinsCounter, coins))
+            .Add(UIStore.GetGemsAmount(), gems => ShowAmount(gemsCounter, gems))
+            .Add(UIStore.GetConsumablesAmount(), amounts => ShowAmount(consumablesCounter, amounts[(int)ShownConsumable]))
+            .Add(UIEvents.OnGachaChangeView, _ => ShowLeftCounter(RouterStore.GetActiveRoute().Value))
+            .Add(GamePlayEvents.OnEnemyKilled, kills => appToolbarTitle.Text = KillsTitle(kills))
+            .Add(() => connection.OnConnectionUpdate += HandleConnection, () => connection.OnConnectionUpdate -= HandleConnection);
+    }
+
+    protected override void OnDisabled() => subscriptions.Dispose();
+
+    private static string KillsTitle(int kills) => $"Enemies defeated: <color=green>{kills}</color>";
+
+    private static string LevelTitle()
+    {
+        var kingdomId = GameDataStore.GetUserAscensionData().kingdomId;
+        var level = GameDataStore.GetOpponentAscensionId().Value - GameManager.Data.GetFirstAscensionByKingdomId(kingdomId).id + 1;
+        return $"Kingdom {kingdomId + 1} - <color=yellow>Level {level}</color>";
+    }
+
+    private static void ShowAmount(Label counter, int amount)
+    {
+        counter.Transform.KillTweens();
+        counter.Transform.ScaleTo(SwellScale, SwellSeconds).From(1);
+        counter.Text = CurrencyPrint.CurrencyToCompactString(amount);
+    }
+
+    private void HandleRoute(ERoute route)
+    {
+        Canvas.Enabled = LayoutUtilies.ShouldShowToolbarOn(route);
+        if (Canvas.Enabled)
+        {
+            ShowLeftCounter(route);
+            ShowTitle(route);
+        }
+    }
+
+    private void HandleConnection(bool isConnected) => noInternetConnectionGO.SetActive(!isConnected);
+
+    private void ShowLeftCounter(ERoute route)
+    {
+        var showsTickets = route == ERoute.HomeGacha;
+        if (showsTickets && GameManager.Instance.Exists())
+        {
+            consumablesImage.Sprite = GameManager.Data.GetConsumableIcon(ShownConsumable);
+            consumablesCounter.Text = GameDataStore.GetUserProgress().consumables[(int)ShownConsumable].ToString(CultureInfo.InvariantCulture);
+        }
+
+        coinsHolder.SetActive(!showsTickets);
+        consumablesHolder.SetActive(showsTickets);
+    }
+
+    private void ShowTitle(ERoute route) => appToolbarTitle.Text = route switch
+    {
+        ERoute.Game => KillsTitle(GameplayManager.Instance.EnemyKilledAmount),
+        ERoute.HomeBattle => LevelTitle(),
+        _ => Routes.GetRouteLabel(route),
+    };
+}

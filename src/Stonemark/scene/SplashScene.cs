@@ -1,0 +1,25 @@
+namespace Stonemark.Scenes;
+
+/// <summary>The first screen: the logo while the game starts, or the reason why it cannot.</summary>
+public static class SplashScene
+{
+    private static readonly string[] Sparks = ["mana", "coin", "gem"];
+
+    public static SceneObject Build() =>
+        ScreenCanvas("Splash", CanvasOrder.Screen,
+            Backdrop("art/backdrops/splash"),
+            SafeArea(
+                Picture("art/logo").Named("Logo").Pinned(new Vector2(0.5f, 0.74f)).With(new Pulse { Swell = 0.015f, PeriodSeconds = 3 }),
+                Column(Spacing.Normal, Row(Spacing.Wide, [.. Sparks.Select(Spark)]), Heading("Waking the stones"))
+                    .Named("Progress").At(Anchor.Bottom, y: 90).As(out var progress),
+                Tablet("The game cannot start", Tone.Red, out _, Icon("alert", 84), Body("").Named("Reason").As(out Label reason))
+                    .Named("Failure").At(Anchor.Bottom, y: 60).SwitchedOff().As(out var failure),
+                Heading("", TextSize.Tiny).Named("Version").At(Anchor.Bottom, y: 20).As(out Label version)))
+        .With(
+            new BootstrapView { appVersionText = version, progress = progress, failurePanel = failure, failureText = reason },
+            new BootstrapViewModel(),
+            new BootstrapModel());
+
+    private static SceneObject Spark(string icon, int place) =>
+        Icon(icon, 52).With(new Pulse { Swell = 0.2f, Phase = -0.2f * place });
+}

@@ -1,0 +1,24 @@
+namespace Stonemark.Scenes;
+
+/// <summary>Turns its object for ever.</summary>
+public sealed class Spin : Component
+{
+    public float DegreesPerSecond { get; init; } = -18;
+
+    protected override void OnFrame() => Transform.LocalRotation = (float)(Time.Elapsed * DegreesPerSecond % 360);
+}
+
+/// <summary>Swells and shrinks its object, to draw the eye.</summary>
+public sealed class Pulse : Component
+{
+    /// <summary>As a fraction of the object's size.</summary>
+    public float Swell { get; init; } = 0.06f;
+
+    public float PeriodSeconds { get; init; } = 1.2f;
+
+    /// <summary>How far through its period it begins, from 0 to 1.</summary>
+    public float Phase { get; init; }
+
+    protected override void OnFrame() =>
+        Transform.LocalScale = new Vector2(1 + (Swell * (float)Math.Sin(Math.Tau * ((Time.Elapsed / PeriodSeconds) + Phase))));
+}
