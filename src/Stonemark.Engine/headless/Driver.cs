@@ -162,7 +162,7 @@ public class Driver : IDisposable
     public Driver Quit() => Do(Application.Quit);
 
     /// <summary>Quits, unless that has been done, and starts afresh on the same data folder and clock.</summary>
-    public virtual Driver Restart()
+    public Driver Restart()
     {
         Quit();
         Host = launch(DataFolder, Host.Clock);
@@ -200,13 +200,14 @@ public class Driver : IDisposable
         ThrowLoggedException();
     }
 
-    private int FramesIn(double seconds) => (int)Math.Ceiling((seconds - ToleranceSeconds) / FrameSeconds);
-
-    private T Look<T>(Func<T> question)
+    /// <summary>Asks with this application current, whichever other the caller has started since.</summary>
+    protected T Look<T>(Func<T> question)
     {
         using var scope = Application.Enter();
         return question();
     }
+
+    private int FramesIn(double seconds) => (int)Math.Ceiling((seconds - ToleranceSeconds) / FrameSeconds);
 
     private Vector2 Reach(string path) => Look(() =>
     {

@@ -11,9 +11,12 @@ public static class GameScene
         AssetCatalogue.Current.AddTable<DebugPermissionsData>();
         return
         [
+            InterfaceScene.Camera(),
             Foundation(),
+            ServicesScene.Build(services, settings),
             SystemHost(settings),
             new SceneObject("GameplayManager").With(new TimeSystem(), out var clock).With(new GameplayManager { timeSystem = clock }),
+            InterfaceScene.Build(),
             Screens(),
         ];
     }
@@ -31,5 +34,6 @@ public static class GameScene
     private static SceneObject Screens() => new SceneObject("Screens")
         .With(new RouterManager { startRoute = ERoute.Bootstrap })
         .WithChildren(
+            SplashScene.Build(),
             new SceneObject("EmptyScreen").With(new EmptyView(), new EmptyViewModel(), new EmptyModel()));
 }

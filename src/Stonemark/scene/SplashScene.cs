@@ -9,7 +9,7 @@ public static class SplashScene
         ScreenCanvas("Splash", CanvasOrder.Screen,
             Backdrop("art/backdrops/splash"),
             SafeArea(
-                Picture("art/logo").Named("Logo").Pinned(new Vector2(0.5f, 0.74f)).With(new Pulse { Swell = 0.015f, PeriodSeconds = 3 }),
+                Picture("art/logo").Named("Logo").At(Anchor.Centre, y: 330).With(new Pulse { Swell = 0.015f, PeriodSeconds = 3 }),
                 Column(Spacing.Normal, Row(Spacing.Wide, [.. Sparks.Select(Spark)]), Heading("Waking the stones"))
                     .Named("Progress").At(Anchor.Bottom, y: 90).As(out var progress),
                 Tablet("The game cannot start", Tone.Red, out _, Icon("alert", 84), Body("").Named("Reason").As(out Label reason))

@@ -9,6 +9,8 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
 {
     public required TimeSystem timeSystem;
 
+    public int EnemyKilledAmount { get; private set; }
+
     public bool IsManagerReady() => true;
 
     public void PauseGame(bool isPaused, bool pauseMusic) => timeSystem.IsPaused = isPaused;

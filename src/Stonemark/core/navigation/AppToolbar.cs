@@ -45,8 +45,9 @@ public sealed class AppToolbar : Component
 
     private static string LevelTitle()
     {
-        var kingdomId = GameDataStore.GetUserAscensionData().kingdomId;
-        var level = GameDataStore.GetOpponentAscensionId().Value - GameManager.Data.GetFirstAscensionByKingdomId(kingdomId).id + 1;
+        var kingdomId = GameDataStore.GetUserAscensionData()?.KingdomId ?? 0;
+        var firstId = GameManager.Data.GetFirstAscensionByKingdomId(kingdomId)?.Id ?? 0;
+        var level = GameDataStore.GetOpponentAscensionId().Value - firstId + 1;
         return $"Kingdom {kingdomId + 1} - <color=yellow>Level {level}</color>";
     }
 
@@ -75,7 +76,8 @@ public sealed class AppToolbar : Component
         if (showsTickets && GameManager.Instance.Exists())
         {
             consumablesImage.Sprite = GameManager.Data.GetConsumableIcon(ShownConsumable);
-            consumablesCounter.Text = GameDataStore.GetUserProgress().consumables[(int)ShownConsumable].ToString(CultureInfo.InvariantCulture);
+            var saved = GameDataStore.GetUserProgress().Consumables[(int)ShownConsumable];
+            consumablesCounter.Text = saved.ToString(CultureInfo.InvariantCulture);
         }
 
         coinsHolder.SetActive(!showsTickets);

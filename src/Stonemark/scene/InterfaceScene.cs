@@ -1,0 +1,27 @@
+namespace Stonemark.Scenes;
+
+/// <summary>The camera, and the interface that all screens share.</summary>
+public static class InterfaceScene
+{
+    public static SceneObject Camera() =>
+        new SceneObject("Camera", new Transform { LocalPosition = new Vector3(0, -2, 0) })
+            .With(new Camera { Background = Theme.Night }, new OrtoCameraSize());
+
+    public static SceneObject Build()
+    {
+        var shared = ScreenCanvas("Interface", CanvasOrder.Screen,
+            ToolbarScene.Build(),
+            MenuScene.Build(),
+            Popup("RewardPopup", "Reward", out var frame).With(new RewardPopup { frame = frame }, out var rewardPopup),
+            Element("RewardEffect").SwitchedOff().As(out var rewardEffect),
+            Icon("hand").Named("Hand").SwitchedOff().With(new FTUEHand(), out var hand));
+        return shared.With(new UIManager
+        {
+            canvas = shared.Get<Canvas>(),
+            screenSizeHelper = shared.RectTransform,
+            RewardPopup = rewardPopup,
+            rewardVFX = rewardEffect,
+            handFTUE = hand,
+        });
+    }
+}
