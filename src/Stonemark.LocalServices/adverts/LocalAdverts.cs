@@ -9,6 +9,7 @@ internal sealed class LocalAdverts(LastingIds ids) : IAdMediation
     private bool isManualLoad;
     private bool isInitialized;
     private bool isShowing;
+    private int shows;
 
     public event Action? InitializationCompleted;
     public event Action<AdInfo>? ImpressionDataReady;
@@ -70,7 +71,7 @@ internal sealed class LocalAdverts(LastingIds ids) : IAdMediation
         IsRewardedVideoAvailable = false;
         isShowing = true;
         Application.Current.IsCovered = true;
-        Scene.Current.Add(AdvertCard.Build(onClicked: () => Clicked?.Invoke(Placement, Advert), onEnded: End));
+        Scene.Current.Add(AdvertCard.Build(shows++, onClicked: () => Clicked?.Invoke(Placement, Advert), onEnded: End));
         Later.Do(() =>
         {
             Opened?.Invoke(Advert);

@@ -50,7 +50,7 @@ internal static class GamePages
     private static Task FeedbackForm(HttpContext context) => WebPage.Send(context, "Feedback", $"""
         <p>What would make Stonemark better? Your note is saved as a file on this computer, for you to pass on if you wish.</p>
         <form method="post" action="/feedback">
-          <input type="hidden" name="player" value="{WebUtility.HtmlEncode(context.Request.Query["entry.1249296718"])}">
+          <input type="hidden" name="player" value="{WebUtility.HtmlEncode(context.Request.Query[StoreReviewUI.UserIdField])}">
           <p><textarea name="text" rows="8" maxlength="{MaxFeedbackLength}" aria-label="Your feedback" required></textarea></p>
           <button>Save</button>
         </form>

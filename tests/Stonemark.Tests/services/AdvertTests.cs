@@ -1,0 +1,200 @@
+namespace Stonemark.Tests;
+
+public sealed class AdvertTests
+{
+    private readonly List<string> calls = [];
+
+    private static ADSControlSystem Adverts => ADSControlSystem.Instance;
+
+    [Fact]
+    public void Watching_the_advert_out_rewards_then_closes_and_loads_the_next()
+    {
+        using var game = ServicesGame.Start().Settle();
+        game.Analytics.Events.Clear();
+        Adverts.SetAdAnalyticParameters([new AnalyticsParameterString("placement", "GameEnd")]);
+
+        Show();
+        game.Wait(seconds: 4.8);
+        Assert.Equal(["start", "opened"], calls);
+        game.Settle();
+
+        Assert.Equal(["start", "opened", "rewarded", "finish", "closed True"], calls);
+        Assert.Equal(AdsState.Available, Adverts.AdsState);
+        Assert.Equal(
+            ["AdStarted placement", "ad_impression ad_network", "AdRewardGranted placement", "AdClosed adPlatform"],
+            game.Analytics.Events.Select(sent => $"{sent.Name} {sent.Keys.First()}"));
+        Assert.Equal(["ad_network", "ad_unit_name", "value", "currency"], game.Analytics.Events[1].Keys);
+    }
+
+    [Fact]
+    public void Closing_the_advert_early_grants_nothing()
+    {
+        using var game = ServicesGame.Start().Settle();
+
+        Show();
+        game.Wait(seconds: 1).Tap("Advert/Card").Tap("Advert/Close").Wait(seconds: 6);
+
+        Assert.Equal(["start", "opened", "finish", "closed False"], calls);
+        Assert.Contains("AdClicked", game.Analytics.Names);
+        Assert.False(game.IsVisible("Advert"));
+    }
+
+    [Fact]
+    public void The_game_hears_of_focus_changes_only_after_the_advert_has_closed()
+    {
+        using var game = ServicesGame.Start().Settle();
+        Scene.Current.Add(new SceneObject("Listener").With(new Listener(calls)));
+
+        Show();
+        game.Minimise().Restore().PressBack().LoseFocus().Wait(seconds: 6);
+
+        Assert.Equal(["start", "opened", "rewarded", "finish", "closed True", "focus False"], calls);
+    }
+
+    [Fact]
+    public void A_ticket_pays_in_place_of_an_advert()
+    {
+        using var game = ServicesGame.Start().Settle();
+        GameDataStore.CollectConsumable(ConsumableType.Ads, 1);
+        AdsSystemEvents.OnAdsStateChange.Add(state => calls.Add($"{state}"));
+
+        Show();
+
+        Assert.Equal(["rewarded", "closed True", "Available"], calls);
+        Assert.False(GameDataStore.HasConsumable(ConsumableType.Ads));
+        Assert.Equal("Ads", game.Analytics.Named("ConsumableItemSink").Single()["consumableType"]);
+    }
+
+    [Fact]
+    public void With_nothing_loaded_a_show_closes_inside_the_call()
+    {
+        using var game = ServicesGame.Start(new FlakyAdverts { LoadsFail = true }.InPlace).Settle();
+
+        Show();
+
+        Assert.Equal(["start", "finish", "closed False"], calls);
+        Assert.Equal(AdsState.Loading, Adverts.AdsState);
+    }
+
+    [Fact]
+    public void A_failing_load_is_retried_five_times_and_again_on_return_from_the_background()
+    {
+        var service = new FlakyAdverts { LoadsFail = true };
+        using var game = ServicesGame.Start(service.InPlace);
+
+        game.Wait(seconds: 20);
+        Assert.Equal((6, AdsState.NotAvailable), (service.FailedLoads, Adverts.AdsState));
+
+        service.LoadsFail = false;
+        game.Minimise().Restore();
+        Assert.Equal(AdsState.Available, Adverts.AdsState);
+    }
+
+    [Fact]
+    public void A_failed_show_tells_the_caller_and_uses_up_one_retry()
+    {
+        var service = new FlakyAdverts();
+        using var game = ServicesGame.Start(service.InPlace).Settle();
+        service.LoadsFail = true;
+
+        Show();
+        game.Wait(seconds: 20);
+
+        Assert.Equal(["start", "failed", "finish", "closed False"], calls);
+        Assert.Equal(5, service.FailedLoads);
+        Assert.Contains("AdRewardedShowFailed", game.Analytics.Names);
+    }
+
+    [Fact]
+    public void A_service_that_cannot_start_is_tried_every_five_seconds_and_then_heard_once()
+    {
+        var attempts = 0;
+        using var game = ServicesGame.Start(real => real with
+        {
+            Adverts = FakeService.Of(real.Adverts, nameof(IAdMediation.SetConsent), _ => ++attempts < 3 ? throw new IOException() : null),
+        });
+
+        game.Wait(seconds: 9);
+        Assert.Equal((2, AdsState.NotReady, true), (attempts, Adverts.AdsState, Adverts.IsSystemReady()));
+
+        game.Wait(seconds: 2);
+        Show();
+        game.Wait(seconds: 6);
+        Assert.Single(game.Analytics.Named("AdRewardGranted"));
+        Assert.Equal("success", game.Analytics.Named("AdProviderInitialized").Single()["status"]);
+    }
+
+    private void Show()
+    {
+        Adverts.OnAdShowStart += () => calls.Add("start");
+        Adverts.OnAdShowFinish += () => calls.Add("finish");
+        Adverts.ShowAd(
+            () => calls.Add("opened"), granted => calls.Add($"closed {granted}"), () => calls.Add("rewarded"), () => calls.Add("failed"));
+    }
+
+    private sealed class Listener(List<string> heard) : Component
+    {
+        protected override void OnFocusChanged(bool hasFocus) => heard.Add($"focus {hasFocus}");
+
+        protected override void OnBackgroundChanged(bool isInBackground) => heard.Add($"background {isInBackground}");
+
+        protected override void OnFrame()
+        {
+            if (Input.BackPressed)
+            {
+                heard.Add("back");
+            }
+        }
+    }
+
+    /// <summary>An advert service whose every show fails, and whose loads can be made to.</summary>
+    private sealed class FlakyAdverts : IAdMediation
+    {
+        private static readonly AdInfo Advert = new("", "ZZ", "flaky", "1", null);
+
+        public event Action? InitializationCompleted;
+        public event Action<AdInfo>? Ready;
+        public event Action<string>? LoadFailed;
+        public event Action<string, AdInfo>? ShowFailed;
+        public event Action<AdInfo>? ImpressionDataReady { add { } remove { } }
+        public event Action<AdInfo>? Opened { add { } remove { } }
+        public event Action<AdInfo>? Closed { add { } remove { } }
+        public event Action<string, AdInfo>? Clicked { add { } remove { } }
+        public event Action<string, AdInfo>? Rewarded { add { } remove { } }
+        public event Action<AdInfo>? Available { add { } remove { } }
+        public event Action? Unavailable { add { } remove { } }
+
+        public bool LoadsFail { get; set; }
+        public int FailedLoads { get; private set; }
+        public bool IsRewardedVideoAvailable { get; private set; }
+        public string AdvertiserId => "flaky";
+
+        public OutsideServices InPlace(OutsideServices real) => real with { Adverts = this };
+
+        public void SetManualLoad(bool manual) { }
+        public void TrackNetworkState(bool track) { }
+        public void SetConsent(bool consent) { }
+        public void SetApplicationPaused(bool paused) { }
+        public void Initialize(string appKey) => Application.Current.Post(() => InitializationCompleted?.Invoke());
+
+        public void LoadRewardedVideo() => Application.Current.Post(() =>
+        {
+            IsRewardedVideoAvailable = !LoadsFail;
+            if (LoadsFail)
+            {
+                FailedLoads++;
+                LoadFailed?.Invoke("No fill");
+            }
+            else
+            {
+                Ready?.Invoke(Advert);
+            }
+        });
+
+        public void ShowRewardedVideo()
+        {
+            IsRewardedVideoAvailable = false;
+            Application.Current.Post(() => ShowFailed?.Invoke("Expired", Advert));
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Stonemark.LocalServices;
+
+namespace Stonemark.Tests;
+
+public sealed class AnalyticsTests
+{
+    [Fact]
+    public void An_event_is_dropped_before_the_backend_is_up_and_carries_the_common_parameters_after()
+    {
+        using var game = ServicesGame.Start();
+        AnalyticsManager.LogEvent("Early");
+        game.Settle();
+        FirebaseManager.Instance.SetUpGameSession("evening");
+
+        AnalyticsManager.LogEvent("Sent", [new AnalyticsParameterInt("timestamp", -1), new AnalyticsParameterDouble("share", 0.5)]);
+
+        Assert.DoesNotContain("Early", game.Analytics.Names);
+        var sent = game.Analytics.Named("Sent").Single();
+        Assert.Equal(
+            [
+                new("timestamp", -1L),
+                new("share", 0.5),
+                new("timestamp", game.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds()),
+                new("deviceId", Device.UniqueIdentifier),
+                new("notificationsEnabled", "true"),
+                new("gameVersionId", Device.ApplicationVersion),
+                new("gameSessionUid", "evening"),
+                new("testName", "DefaultValue"),
+                new EventParameter("testVariant", "DefaultValue"),
+            ],
+            sent.Parameters);
+        Assert.Contains("LogEvent Sent\n\n\"timestamp\":\"-1\"\n\"share\":\"0.5\"", game.LogLines);
+    }
+
+    [Fact]
+    public void A_broken_event_is_logged_and_lost_without_harming_the_caller_or_the_next()
+    {
+        using var game = ServicesGame.Start().Settle();
+        game.Analytics.Events.Clear();
+
+        AnalyticsManager.LogEvent("Broken", new AnalyticsParameter[1]);
+        AnalyticsManager.LogEvent("Next", "count", 3);
+
+        Assert.Equal(["Next"], game.Analytics.Names);
+        Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Quitting_reports_itself_and_the_time_spent_in_the_scene()
+    {
+        using var game = ServicesGame.Start();
+
+        game.Wait(seconds: 2).Quit();
+
+        Assert.Equal(["ApplicationQuit", "CounterTimeScene"], game.Analytics.Names.TakeLast(2));
+        Assert.Equal(2, Assert.IsType<double>(game.Analytics.Events[^1]["sceneTime"]), precision: 1);
+    }
+
+    [Fact]
+    public void The_file_holds_one_line_an_event_and_stays_bounded()
+    {
+        using var game = Driver.ForScene(() => []);
+        var files = Platform.Current.Files;
+        var analytics = new LocalAnalytics(files, maxFileBytes: 1000);
+
+        for (var i = 0; i < 100; i++)
+        {
+            analytics.LogEvent("Tick", [new("n", i), new("text", "a\nb"), new("share", 0.5)]);
+        }
+
+        analytics.Flush();
+
+        Assert.EndsWith(
+            """{"name":"Tick","parameters":[{"key":"n","value":99},{"key":"text","value":"a\nb"},{"key":"share","value":0.5}]}""" + "\n",
+            files.ReadText("analytics.jsonl"));
+        Assert.InRange(files.List().Sum(name => files.ReadBytes(name).Length), 1000, 2300);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using Stonemark.LocalServices;
+
+namespace Stonemark.Tests;
+
+public sealed class LocalWebServiceTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_shipped_link_is_answered_on_loopback_even_with_the_network_unplugged(bool useSockets)
+    {
+        var local = new LocalGame(BuildSettings.ReadFile()) { UseSockets = useSockets };
+        using var game = Start(local, out var connection);
+        var links = local.Settings.Links;
+
+        game.Await(() => connection.IsConnected);
+
+        foreach (var link in new[] { links.PrivacyPolicy, links.TermsOfService, links.FeedbackForm, links.StoreListing })
+        {
+            Assert.True(new Uri(link).IsLoopback);
+            Assert.Contains("Stonemark", Send(game, HttpMethod.Get, link).Text);
+        }
+
+        Assert.Equal(404, Send(game, HttpMethod.Get, links.ConnectionProbe + "/nothing").Status);
+    }
+
+    [Fact]
+    public void The_feedback_form_keeps_its_own_posts_only_and_escapes_the_players_id()
+    {
+        var local = new LocalGame(BuildSettings.ReadFile());
+        using var game = Start(local, out _);
+        var form = local.Settings.Links.FeedbackForm;
+
+        Assert.Contains("&quot;&gt;&lt;b&gt;", Send(game, HttpMethod.Get, form + "&entry.1249296718=%22%3E%3Cb%3E").Text);
+        Assert.Equal(400, Post("https://example.org").Status);
+        Assert.True(Post(new Uri(form).GetLeftPart(UriPartial.Authority)).Succeeded);
+
+        var files = Platform.Current.Files;
+        Assert.Contains("More mammoths", files.ReadText(Assert.Single(files.List("feedback"))));
+
+        HttpResult Post(string origin) => Send(
+            game, HttpMethod.Post, form, "text=More+mammoths", [new("Content-Type", "application/x-www-form-urlencoded"), new("Origin", origin)]);
+    }
+
+    [Fact]
+    public void Without_its_port_the_game_runs_offline()
+    {
+        using var squatter = new LoopbackServer();
+        using var game = Start(new LocalGame(BuildSettings.ReadFile()) { UseSockets = true, Port = squatter.Port }, out var connection);
+
+        game.Await(connection.IsSystemReady);
+
+        Assert.False(connection.IsConnected);
+        Assert.Contains(game.Host.Recorded.Log, entry => entry.Message.Contains("The local web service failed"));
+    }
+
+    [Fact]
+    public async Task Stopping_the_server_cuts_its_web_sockets_and_frees_the_port()
+    {
+        var site = new LocalSite();
+        site.MapGet("/socket", async context =>
+        {
+            using var accepted = await context.WebSockets.AcceptWebSocketAsync();
+            await accepted.ReceiveAsync(new byte[1], context.RequestAborted);
+        });
+        var server = new LoopbackServer();
+        server.Start(site, _ => { });
+        using var client = new ClientWebSocket { Options = { Proxy = null } };
+        await client.ConnectAsync(new Uri($"ws://127.0.0.1:{server.Port}/socket"), CancellationToken.None);
+
+        server.Dispose();
+
+        await Assert.ThrowsAsync<WebSocketException>(() => client.ReceiveAsync(new byte[1], CancellationToken.None));
+        using var late = new TcpClient();
+        await Assert.ThrowsAsync<SocketException>(() => late.ConnectAsync(IPAddress.Loopback, server.Port));
+    }
+
+    private static Driver Start(LocalGame local, out ConnectionCheckSystem connection)
+    {
+        var game = new Driver((folder, clock) =>
+        {
+            var host = new HeadlessHost(folder, clock: clock, adjust: bare => local.Equip(bare with { IsNetworkReachable = () => false }));
+            local.Start(host.Application, ServicesGame.BuildScene);
+            return host;
+        });
+        connection = game.Find("Connection").Get<ConnectionCheckSystem>();
+        connection.Initialize();
+        return game;
+    }
+
+    private static HttpResult Send(
+        Driver game, HttpMethod method, string address, string? body = null, KeyValuePair<string, string>[]? headers = null)
+    {
+        var request = Http.Send(method, address, TimeSpan.FromSeconds(30), body, headers);
+        game.Await(() => request.IsCompleted);
+        return request.Result;
+    }
+}

@@ -1,0 +1,83 @@
+using Stonemark.LocalServices;
+
+namespace Stonemark.Tests;
+
+public sealed class NotificationTests
+{
+    [Fact]
+    public void Come_back_notifications_fall_due_while_minimised_and_are_cancelled_on_return()
+    {
+        var desktop = new RecordingNotifier();
+        using var game = ServicesGame.Start(notifier: desktop).Settle();
+
+        game.Minimise().ChangeDate(TimeSpan.FromHours(5.9));
+        Assert.Empty(desktop.Titles);
+        game.ChangeDate(TimeSpan.FromHours(18.2)).Wait(seconds: 1);
+        Assert.Equal(["🧙 Your Runecaller needs you! 🪄", "⚔️ Win the next Battle ⚔️"], desktop.Titles);
+
+        game.Restore();
+        Assert.DoesNotContain("10003", Platform.Current.Files.ReadText("local-services/notifications.json"));
+    }
+
+    [Fact]
+    public void A_notification_that_cannot_be_scheduled_does_not_stop_the_others()
+    {
+        var sent = new List<LocalNotification>();
+        using var game = ServicesGame.Start(real => real with
+        {
+            Notifications = FakeService.Of(real.Notifications, nameof(INotificationCentre.Send), args =>
+            {
+                sent.AddRange(args.OfType<LocalNotification>());
+                return sent.Count == 1 ? throw new IOException() : null;
+            }),
+        }).Settle();
+
+        game.Minimise();
+
+        Assert.Equal([10001, 10002, 10003, 10004, 10005, 10006], sent.Select(each => each.Id));
+        Assert.Equal([6, 24, 48, 72, 96, 120], sent.Select(each => Math.Round((each.FireTime - Clock.Now).TotalHours)));
+        Assert.Single(game.LogLines, line => line.StartsWith("[NotificationsManager] [ScheduleLocalNotification] Error"));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(10008, 0)]
+    [InlineData(7, 1)]
+    public void Only_opening_through_a_push_message_counts_as_a_click(int? id, int clicks)
+    {
+        using var game = ServicesGame.Start(real => real with
+        {
+            Notifications = FakeService.Of(real.Notifications, nameof(INotificationCentre.OpenedThroughId), _ => id),
+        }).Settle();
+        game.Analytics.Events.Clear();
+
+        game.Minimise().Restore();
+
+        Assert.Equal(clicks, game.Analytics.Named("AdRewardNotifClicked").Count);
+    }
+
+    [Theory]
+    [InlineData(25, nameof(IAndroidBridge.AreNotificationsEnabled), true)]
+    [InlineData(26, nameof(IAndroidBridge.AreNotificationsEnabledCompat), true)]
+    [InlineData(32, nameof(IAndroidBridge.AreNotificationsEnabledCompat), true)]
+    [InlineData(33, nameof(IAndroidBridge.RequestPermission), false)]
+    public void Each_system_version_is_asked_in_its_own_way_and_only_once(int level, string call, bool firstAnswer)
+    {
+        var asked = 0;
+        using var game = ServicesGame.Start(real => real with
+        {
+            Android = FakeService.Of(FakeService.Of(real.Android, nameof(IAndroidBridge.SdkLevel), _ => level), call, _ => ++asked > 0),
+        });
+
+        Assert.Equal(firstAnswer, NotificationsManager.Instance.CheckNotificationsEnabled());
+        Assert.False(NotificationsManager.Instance.CheckNotificationsEnabled());
+        Assert.Equal(1, asked);
+    }
+
+    private sealed class RecordingNotifier : IDesktopNotifier
+    {
+        public List<string> Titles { get; } = [];
+
+        public void Show(string title, string text) => Titles.Add(title);
+    }
+}

@@ -1,0 +1,50 @@
+using Stonemark.LocalServices;
+using Stonemark.Scenes;
+
+namespace Stonemark.Tests;
+
+/// <summary>The service managers over the local services, with no screens: analytics are recorded, and any service can be faked.</summary>
+internal sealed class ServicesGame : Driver
+{
+    private ServicesGame(Launcher launch, RecordingAnalytics analytics)
+        : base(launch) => Analytics = analytics;
+
+    public RecordingAnalytics Analytics { get; }
+
+    public IEnumerable<string> LogLines => Host.Recorded.Log.Select(entry => entry.Message);
+
+    public static ServicesGame Start(
+        Func<OutsideServices, OutsideServices>? replace = null, Func<Platform, Platform>? adjust = null, IDesktopNotifier? notifier = null)
+    {
+        var analytics = new RecordingAnalytics();
+        return new ServicesGame(Launch, analytics);
+
+        HeadlessHost Launch(string folder, SteppedClock clock)
+        {
+            var game = new LocalGame(BuildSettings.ReadFile())
+            {
+                Notifier = notifier,
+                Replace = services => (replace?.Invoke(services) ?? services) with { Analytics = analytics },
+            };
+            var host = new HeadlessHost(folder, clock: clock, adjust: bare => adjust?.Invoke(game.Equip(bare)) ?? game.Equip(bare));
+            game.Start(host.Application, BuildScene);
+            return host;
+        }
+    }
+
+    public static IEnumerable<SceneObject> BuildScene(BuildSettings settings, OutsideServices services) =>
+    [
+        ServicesScene.Build(services, settings),
+        new SceneObject("Camera").With(new Camera()),
+        new SceneObject("Helper").With(new ComponentHelper()),
+        new SceneObject("Assets").With(new AssetsManager()),
+        new SceneObject("Connection").With(ServicesScene.ConnectionCheck(settings)),
+    ];
+
+    /// <summary>Plays until every start-up chain has had time to end.</summary>
+    public ServicesGame Settle()
+    {
+        Wait(seconds: 0.5);
+        return this;
+    }
+}
