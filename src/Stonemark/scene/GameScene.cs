@@ -17,6 +17,8 @@ public static class GameScene
             SystemHost(settings),
             new SceneObject("GameplayManager").With(new TimeSystem(), out var clock).With(new GameplayManager { timeSystem = clock }),
             InterfaceScene.Build(),
+            ConsentScene.Build(settings.Links),
+            ReviewScene.Build(settings.Links),
             Screens(),
         ];
     }

@@ -1,0 +1,76 @@
+namespace Stonemark.Tests;
+
+public sealed class PromptTests
+{
+    [Fact]
+    public void A_new_player_is_asked_for_consent_once_and_can_read_both_pages_first()
+    {
+        using var game = TestGame.Launch(Saves.FirstLaunch);
+
+        game.WaitFor("Consent/Accept").Tap("Consent/Privacy").Tap("Consent/Terms").Wait(seconds: 10);
+        Assert.Equal(["/privacy-policy", "/terms-of-service"], game.Host.Recorded.OpenedLinks.Select(link => link.AbsolutePath));
+        Assert.Equal(ERoute.Bootstrap, game.Route);
+
+        game.Tap("Consent/Accept").Restart().Wait(seconds: 5);
+
+        string[] consent = ["ConsentOpen", "OpenPrivacyPolicy", "OpenTermsOfService", "ConsentClose", "ConsentGiven"];
+        Assert.Equal(consent, game.Events.Select(sent => sent.Name).Where(consent.Contains));
+        Assert.Equal(
+            ["timestamp", "deviceId", "notificationsEnabled", "gameVersionId", "ascensionCurrentId", "testName", "testVariant"],
+            game.Events.Single(sent => sent.Name == "ConsentGiven").Parameters.Select(parameter => parameter.Key));
+    }
+
+    [Fact]
+    public void A_no_leads_to_the_feedback_form_however_fast_it_is_tapped()
+    {
+        using var game = Prompted();
+        var no = game.PositionOf("ReviewPopup/No");
+
+        game.TapAt(no);
+        game.Find("ReviewPopup").FindAbove<StoreReviewUI>()?.CloseAndTriggerReviewPopup(true);
+        game.Wait(seconds: 0.5).Tap("FeedbackPopup/Send").Wait(seconds: 0.5);
+
+        Assert.Equal(
+            ["ReviewOpen", "ReviewClose", "ReviewNegative", "FeedbackOpen", "FeedbackClose", "FeedbackGiven"],
+            game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("Review") || name.StartsWith("Feedback")));
+        Assert.Matches(@"/feedback\?form=review&entry\.1249296718=.+", Assert.Single(game.Host.Recorded.OpenedLinks).AbsoluteUri);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0, 1)]
+    [InlineData(true, false, 1, 1)]
+    [InlineData(true, true, 1, 0)]
+    public void A_yes_opens_the_listing_only_when_the_stores_review_fails(bool requestWorks, bool launchWorks, int launches, int listings)
+    {
+        var store = new Store(requestWorks, launchWorks);
+        using var game = Prompted(new() { ReplaceServices = real => real with { Review = store } });
+
+        game.Tap("ReviewPopup/Yes").Wait(seconds: 1);
+
+        Assert.Equal(launches, store.Launches);
+        Assert.Equal(Enumerable.Repeat("/listing?id=stonemark", listings), game.Host.Recorded.OpenedLinks.Select(link => link.PathAndQuery));
+    }
+
+    private static TestGame Prompted(Playtest.GameOptions? options = null)
+    {
+        var game = TestGame.Launch(Saves.AfterTutorial, options);
+        game.Wait(seconds: 1);
+        StoreReviewManager.Instance.PromptRateAndReview();
+        game.Wait(seconds: 0.5);
+        return game;
+    }
+
+    private sealed class Store(bool requestWorks, bool launchWorks) : IInAppReview
+    {
+        public int Launches { get; private set; }
+
+        public Task<ReviewTicket> RequestReviewFlowAsync() =>
+            requestWorks ? Task.FromResult(new ReviewTicket("1")) : Task.FromException<ReviewTicket>(new IOException());
+
+        public Task LaunchReviewFlowAsync(ReviewTicket ticket)
+        {
+            Launches++;
+            return launchWorks ? Task.CompletedTask : Task.FromException(new IOException());
+        }
+    }
+}
