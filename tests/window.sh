@@ -29,7 +29,8 @@ a_second_game_on_the_same_data_folder_is_refused() {
 
 what_keeps_the_game_from_starting_is_told_in_one_sentence() {
   refuses 'display' env -u DISPLAY -u WAYLAND_DISPLAY "$program"
-  refuses 'OpenGL' env SDL_VIDEO_GL_DRIVER=/nowhere "$program"
+  refuses 'display' env -u WAYLAND_DISPLAY DISPLAY=:65000 "$program"
+  refuses 'OpenGL' env SDL_OPENGL_LIBRARY=/nowhere "$program"
 
   touch "$folder/a-file"
   refuses "$folder/a-file/Stonemark" env XDG_DATA_HOME="$folder/a-file" "$program"

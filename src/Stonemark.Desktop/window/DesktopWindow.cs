@@ -122,14 +122,17 @@ public sealed class DesktopWindow : IDisposable
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
 
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Trying Wayland where there is none only prints a misleading complaint.
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+        }
+
         // Without a display SDL falls back on drivers that show nothing.
-        var hasNone = OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY");
-        if (hasNone || Sdl.Start(Sdl.VideoSubsystem) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
+        if (Sdl.Start(Sdl.VideoSubsystem) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
         {
             throw new StartupException("Stonemark needs a graphical display, and could not connect to one.");
         }
-
-        static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
 
     private static (int Width, int Height) SizeForDisplay()
