@@ -15,7 +15,7 @@ public static class GameScene
             Foundation(),
             ServicesScene.Build(services, settings),
             SystemHost(settings),
-            new SceneObject("GameplayManager").With(new TimeSystem(), out var clock).With(new GameplayManager { timeSystem = clock }),
+            Arena.Build(),
             InterfaceScene.Build(),
             ConsentScene.Build(settings.Links),
             ReviewScene.Build(settings.Links),

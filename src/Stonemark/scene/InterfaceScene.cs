@@ -4,7 +4,7 @@ namespace Stonemark.Scenes;
 public static class InterfaceScene
 {
     public static SceneObject Camera() =>
-        new SceneObject("Camera", new Transform { LocalPosition = new Vector3(0, -2, 0) })
+        new SceneObject("Camera", new Transform { LocalPosition = Arena.Centre })
             .With(new Camera { Background = Theme.Night }, new OrtoCameraSize());
 
     public static SceneObject Build()

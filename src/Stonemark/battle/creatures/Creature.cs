@@ -1,4 +1,145 @@
 namespace Stonemark;
 
-/// <summary>One creature on the board.</summary>
-public sealed class Creature : Component;
+/// <summary>
+/// A creature on the board, of either side: its statistics, its life and its death. It walks in the x-z plane, and its
+/// figure is drawn at the height of its z, which is what gives the lane its depth.
+/// </summary>
+public sealed class Creature : Component, IDamageable
+{
+    /// <summary>The physics layer of creatures' colliders.</summary>
+    public const string Layer = "Hero";
+
+    private const float HitFlashSeconds = 0.15f;
+
+    // A head start is only given in the tutorial's opening duel, which the player's creature is meant to lose.
+    private const float LifeWithHeadStart = 2;
+    private const float SortingStepsPerUnit = 1000;
+
+    public required CreatureStateController creatureStateController;
+    public required CreaturePathController creaturePathController;
+    public required SortingGroup sortingGroup;
+    public required CreatureUI creatureUI;
+
+    private Action? resetColor;
+    private Color baseColor;
+
+    /// <summary>Raised when the creature leaves the board, after its death.</summary>
+    public event Action<Creature>? OnDie;
+
+    /// <summary>This creature's own copy of its record, with the statistics that it fights with.</summary>
+    public CreatureData Data
+    {
+        get => field ?? throw new InvalidOperationException("The creature has not spawned yet.");
+        private set;
+    }
+
+    public CreatureVisual CreatureVisual
+    {
+        get => field ?? throw new InvalidOperationException("The creature has no visual yet.");
+        private set;
+    }
+
+    public string ID { get; } = Guid.NewGuid().ToString();
+
+    public float Life { get; private set; }
+
+    public bool IsEnemy { get; private set; }
+
+    public bool Alive { get; private set; }
+
+    public Vector3 TargetPosition => CreatureVisual.projectileEndTransform.Position;
+
+    /// <summary>The lane lies at negative z, so whatever is nearer the viewer sorts higher.</summary>
+    public static int SortingOrderAt(float z) => Math.Abs((int)(z * SortingStepsPerUnit));
+
+    public void SetVisual(SceneObject visual)
+    {
+        CreatureVisual = visual.Get<CreatureVisual>();
+        baseColor = CreatureVisual.rig.Color;
+        creatureUI.SceneObject.SetParent(visual);
+        creatureUI.Transform.Position = CreatureVisual.uiTransform.Position;
+    }
+
+    public void Spawn(CreatureData creatureData, bool isEnemy, float horizontalOffset)
+    {
+        var battle = GameplayManager.Instance;
+        Data = creatureData;
+        IsEnemy = isEnemy;
+        Transform.Position = battle.HeroOf(isEnemy).spawnTransform.Position + PathSystem.GetPathDirection(isEnemy) * horizontalOffset;
+        if (isEnemy)
+        {
+            Data.ApplyEnemyStatModifiers();
+            CreatureVisual.DressAsOpponent();
+            creatureUI.DressAsOpponent();
+        }
+        else
+        {
+            Data.ApplyStatModifiers();
+        }
+
+        SetLife(horizontalOffset != 0 && !isEnemy ? LifeWithHeadStart : Data.Stats.HP);
+        UpdatePosition();
+        battle.CreatureControlSystem.AddCreature(this);
+        creatureStateController.Initialize(this);
+        CreatureVisual.Initialize(this);
+        Alive = true;
+        creaturePathController.Initialize(isEnemy);
+    }
+
+    /// <summary>A mortal hit takes effect at the creature's next tick.</summary>
+    public void TakeDamage(float damage, float attackerGemPortalChance, int attackerGemPortalReward)
+    {
+        SetLife(Life - damage);
+        CreatureVisual.rig.Color = Color.Red;
+        CallAfter(HitFlashSeconds, resetColor ??= ResetColor);
+        if (Life <= 0)
+        {
+            creatureStateController.SetState(CreatureState.Dead);
+        }
+    }
+
+    /// <param name="instantDeath">Leaves the board at once, with no fall, mark or drops.</param>
+    public void Die(bool instantDeath)
+    {
+        Alive = false;
+        creatureUI.Show(false);
+        GamePlayEvents.OnCreatureDeath.Invoke(this);
+        if (instantDeath)
+        {
+            DeathAnimationCompleted();
+            return;
+        }
+
+        GameManager.VFX.SpawnDeathMark(CreatureVisual.Transform.Position);
+        if (IsEnemy)
+        {
+            GemChance.Roll(Data.GetGemChance(), Data.GetGemReward(), Transform.Position);
+            GameManager.VFX.SpawnCoinDrop(Transform.Position, Data.GetCoinReward(), null);
+        }
+
+        CreatureVisual.Die();
+    }
+
+    public void DeathAnimationCompleted()
+    {
+        GameplayManager.Instance.CreatureControlSystem.RemoveCreature(this);
+        OnDie?.Invoke(this);
+        SceneObject.Destroy();
+    }
+
+    /// <summary>Brings the figure's height and drawing order in line with the creature's depth.</summary>
+    public void UpdatePosition()
+    {
+        var position = Transform.Position;
+        CreatureVisual.Transform.LocalPosition = new Vector3(0, position.Z - position.Y, 0);
+        sortingGroup.SortingOrder = SortingOrderAt(position.Z);
+    }
+
+    private void SetLife(float life)
+    {
+        Life = life;
+        creatureUI.UpdateLife(life / Data.Stats.HP);
+    }
+
+    private void ResetColor() => CreatureVisual.rig.Color = baseColor;
+}

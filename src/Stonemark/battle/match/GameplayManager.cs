@@ -1,17 +1,269 @@
 namespace Stonemark;
 
+/// <summary>The result of a battle.</summary>
 public readonly record struct OnGameEndEventPayload(bool isWin, int coinEarned, int gemEarned);
 
-public readonly record struct OnHeroDamagedEventPayload(int coinAmount, bool isEnemy);
-
-/// <summary>Drives a battle.</summary>
+/// <summary>Owns the battle's systems, and takes a battle from its set-up to its result and its teardown.</summary>
 public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
 {
+    // Time to watch the portal fall.
+    private const float SecondsBeforeResult = 3;
+
     public required TimeSystem timeSystem;
+    public required Hero playerHero;
+    public required Hero opponentHero;
+
+    private readonly List<ISystem> systems = [];
+    private readonly Subscriptions battleSubscriptions = new();
+    private bool isManagerReady;
+    private DelayedCall? completion;
+    private bool isWon;
+
+    public GameplayManager()
+    {
+        EnemyControllerSystem = new EnemyControlSystem(this);
+        CardControlSystem = new CardControlSystem(this);
+        TargetingSystem = new TargetingSystem(this);
+        SpawnSystem = new SpawnSystem(this);
+        ManaSystem = new ManaSystem(this);
+        PathPlayerSystem = new PathSystem(this);
+        PathOpponentSystem = new PathSystem(this);
+    }
+
+    public event Action? OnReadyToPlay;
+
+    public event Action? OnExitGame;
+
+    /// <summary>The coins and gems of the current battle, or of the last one.</summary>
+    public static ScoreSystem Score => Instance.ScoreSystem;
+
+    public BoardControlSystem BoardControlSystem { get; } = new();
+
+    public HeroControlSystem HeroControlSystem { get; } = new();
+
+    public CreatureControlSystem CreatureControlSystem { get; } = new();
+
+    public CreatureTemplatesSystem CreatureTemplatesSystem { get; } = new();
+
+    public ScoreSystem ScoreSystem { get; } = new();
+
+    public SpawnSystem SpawnSystem { get; }
+
+    public CardControlSystem CardControlSystem { get; }
+
+    public ManaSystem ManaSystem { get; }
+
+    public PathSystem PathPlayerSystem { get; }
+
+    public PathSystem PathOpponentSystem { get; }
+
+    public TargetingSystem TargetingSystem { get; }
+
+    public EnemyControlSystem EnemyControllerSystem { get; }
 
     public int EnemyKilledAmount { get; private set; }
 
-    public bool IsManagerReady() => true;
+    /// <summary>What a player gets who loses a kingdom's first battle without a kill, so that there is a way forward.</summary>
+    public int CompensationCoins => 6;
 
-    public void PauseGame(bool isPaused, bool pauseMusic) => timeSystem.IsPaused = isPaused;
+    /// <summary>Whom the current or last battle is against, whoever has been selected since.</summary>
+    public int OpponentAscensionId { get; private set; }
+
+    public bool IsPlaying => timeSystem.IsPlaying;
+
+    public bool IsManagerReady() => isManagerReady;
+
+    public Hero HeroOf(bool isEnemy) => isEnemy ? opponentHero : playerHero;
+
+    public PathSystem PathOf(bool isEnemy) => isEnemy ? PathOpponentSystem : PathPlayerSystem;
+
+    public void StartGame()
+    {
+        OpponentAscensionId = SettleLastBattle();
+        InitGame();
+        GamePlayEvents.OnGameStart.Invoke();
+        AudioManager.Instance.PlayAmbience(EAudioClip.GenericBattleTheme);
+        timeSystem.Play(true);
+    }
+
+    public void PauseGame(bool isPaused, bool pauseMusic)
+    {
+        timeSystem.Pause(isPaused);
+        if (pauseMusic)
+        {
+            PauseMusic(isPaused);
+        }
+    }
+
+    public void ExitGame()
+    {
+        if (IsPlaying)
+        {
+            StopBattle();
+        }
+
+        OnExitGame?.Invoke();
+        AudioManager.Instance.StopAmbience(EAudioClip.GenericBattleTheme);
+        DeinitGame();
+    }
+
+    /// <summary>Ends the running battle. When both heroes fall together, the first fall decides.</summary>
+    public void BattleEnd(bool playerWin)
+    {
+        if (IsPlaying)
+        {
+            isWon = playerWin;
+            StopBattle();
+            completion = CallAfter(SecondsBeforeResult, CompleteBattle);
+        }
+    }
+
+    protected override void OnStarted() => StartRoutine(StartUp());
+
+    protected override void OnFocusChanged(bool hasFocus) => timeSystem.Pause(!hasFocus);
+
+    protected override void OnBackgroundChanged(bool isInBackground) => timeSystem.Pause(isInBackground);
+
+    protected override void OnQuit() => DeinitSystems();
+
+    protected override void OnDestroyed()
+    {
+        DeinitSystems();
+        base.OnDestroyed();
+    }
+
+    private static void PauseMusic(bool pause)
+    {
+        if (pause)
+        {
+            AudioManager.Instance.PauseAmbience(EAudioClip.GenericBattleTheme);
+        }
+        else
+        {
+            AudioManager.Instance.UnpauseAmbience(EAudioClip.GenericBattleTheme);
+        }
+    }
+
+    private IEnumerable<Wait> StartUp()
+    {
+        do
+        {
+            yield return Wait.Frame;
+        }
+        while (!AssetsManager.isManagerReady && !GameManager.Instance.IsManagerReady());
+
+        InitSystems();
+        yield return Wait.Until(IsManagerReady);
+        OnReadyToPlay?.Invoke();
+    }
+
+    private void InitSystems()
+    {
+        systems.AddRange(
+            CreatureControlSystem, CreatureTemplatesSystem, EnemyControllerSystem, BoardControlSystem, HeroControlSystem,
+            CardControlSystem, TargetingSystem, SpawnSystem, ScoreSystem, timeSystem, ManaSystem, PathPlayerSystem,
+            PathOpponentSystem);
+        systems.ForEach(system => system.Initialize());
+        StartRoutine(systems.YieldUntilSystemsReady(() => isManagerReady = true));
+    }
+
+    private void DeinitSystems()
+    {
+        systems.ForEach(system => system.Deinitialize());
+        systems.Clear();
+    }
+
+    /// <summary>Completes a battle that was left just before its result, and answers with the opponent now chosen.</summary>
+    private int SettleLastBattle()
+    {
+        var chosen = GameDataStore.GetOpponentAscensionId().Value;
+        if (completion is { IsPending: true })
+        {
+            completion.Cancel();
+            CompleteBattle();
+
+            // A win moves the selection on, but the player asked for the opponent that was on show.
+            GameDataStore.SetOpponentAscensionId(chosen);
+        }
+
+        return chosen;
+    }
+
+    private void InitGame()
+    {
+        CreatureControlSystem.Init();
+        EnemyControllerSystem.Init();
+
+        // Cards start locked and only learn of mana through changes, so they must subscribe before mana is set up.
+        CardControlSystem.Init();
+        SpawnSystem.Init();
+        timeSystem.Init();
+        ManaSystem.Init();
+        PathPlayerSystem.Init(BoardControlSystem.GetLaneWidth(), playerHero.spawnTransform.Position, isEnemy: false);
+        PathOpponentSystem.Init(BoardControlSystem.GetLaneWidth(), opponentHero.spawnTransform.Position, isEnemy: true);
+        ScoreSystem.Init();
+        GameManager.BoostSystem.Init();
+
+        var healthTier = GameManager.Data.RunecallerHealthUpgrades[GameDataStore.GetGameData().Value.Upgrades.RunecallerHealth];
+        InitHero(playerHero, new HeroData((int)healthTier.Value, isEnemy: false));
+        InitHero(opponentHero, new HeroData(GameManager.Data.GetEnemyHPByAscension(OpponentAscensionId), isEnemy: true));
+        EnemyKilledAmount = 0;
+        battleSubscriptions.Add(GamePlayEvents.OnCreatureDeath, CreatureRemoved);
+    }
+
+    private void InitHero(Hero hero, HeroData data)
+    {
+        hero.Init(data);
+        battleSubscriptions.Add(() => hero.OnDie += BattleEnd, () => hero.OnDie -= BattleEnd);
+    }
+
+    private void DeinitGame()
+    {
+        CreatureControlSystem.Deinit();
+        EnemyControllerSystem.Deinit();
+        CardControlSystem.Deinit();
+        ScoreSystem.Deinit();
+        ManaSystem.Deinit();
+        PathPlayerSystem.Deinit();
+        PathOpponentSystem.Deinit();
+        GameManager.BoostSystem.Deinit();
+        playerHero.Deinit();
+        opponentHero.Deinit();
+        battleSubscriptions.Dispose();
+    }
+
+    private void StopBattle()
+    {
+        timeSystem.Play(false);
+        GamePlayEvents.OnBattleEnd.Invoke();
+    }
+
+    private void CompleteBattle()
+    {
+        GamePlayEvents.OnGameEnd.Invoke(new(isWon, ScoreSystem.CoinsGained.Value, ScoreSystem.GemsGained.Value));
+        AnalyticsManager.LogEvent("BattleEnd",
+        [
+            new AnalyticsParameterString("battleOutcome", isWon ? "Win" : "Defeat"),
+            new AnalyticsParameterDouble("rewardAmount", ScoreSystem.CoinsGained.Value),
+            new AnalyticsParameterString("rewardType", nameof(RewardType.Coins)),
+            new AnalyticsParameterInt("ascensionOpponentId", OpponentAscensionId),
+        ]);
+        if (isWon)
+        {
+            GameDataStore.SetAscensionBeaten(OpponentAscensionId);
+        }
+
+        AudioManager.Instance.StopAmbience(EAudioClip.GenericBattleTheme);
+        GameDataStore.GameCompleted(isWon);
+        GameManager.VFX.AttractAllCoins();
+        GameManager.VFX.AttractAllGems();
+    }
+
+    private void CreatureRemoved(Creature creature)
+    {
+        if (creature.Exists() && creature.IsEnemy)
+        {
+            GamePlayEvents.OnEnemyKilled.Invoke(++EnemyKilledAmount);
+        }
+    }
 }

@@ -1,9 +1,95 @@
 namespace Stonemark;
 
-/// <summary>The battle's clock.</summary>
+/// <summary>The battle's own clock: its speed, its pause, and the three ticks that everything in a battle runs on.</summary>
 public sealed class TimeSystem : BaseComponentSystem
 {
-    public bool IsPlaying { get; set; }
+    private readonly List<float> timeScaleAbsoluteMultipliers = [];
+    private readonly List<float> timeScaleManaMultipliers = [];
+    private readonly BattleSignal<float> tick = new();
+    private readonly BattleSignal<float> realTimeTick = new();
+    private readonly BattleSignal<bool> timePause = new();
+    private readonly float timeManaScale = 1;
+    private float timeScale = 1;
 
-    public bool IsPaused { get; set; }
+    /// <summary>Seconds of battle time.</summary>
+    public event Action<float> OnTick { add => tick.Add(value); remove => tick.Remove(value); }
+
+    /// <summary>Seconds of battle time, sped up once more by the mana multipliers.</summary>
+    public event Action<float>? OnManaTick;
+
+    /// <summary>Seconds of frame time, whatever the battle's speed.</summary>
+    public event Action<float> OnRealTimeTick { add => realTimeTick.Add(value); remove => realTimeTick.Remove(value); }
+
+    public event Action<bool> OnTimePause { add => timePause.Add(value); remove => timePause.Remove(value); }
+
+    public bool IsPlaying { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public float TimeScale => WithExcessOf(timeScaleAbsoluteMultipliers, timeScale);
+
+    public float TimeManaScale => WithExcessOf(timeScaleManaMultipliers, timeManaScale);
+
+    /// <summary>Where the developer tools remember the speed multiplier that they added.</summary>
+    public float TimeScaleAbsoluteDevMultiplier { get; set; } = 1;
+
+    /// <summary>Where the developer tools remember the mana multiplier that they added.</summary>
+    public float TimeScaleManaDevMultiplier { get; set; } = 1;
+
+    public float DeltaTimeReal { get; private set; }
+
+    public float DeltaTimeAbsoluteAltered => DeltaTimeReal * TimeScale;
+
+    public float DeltaTimeManaAltered => DeltaTimeAbsoluteAltered * TimeManaScale;
+
+    /// <summary>Multipliers stay: a booster that is still running carries over into the new battle.</summary>
+    public void Init()
+    {
+        IsPlaying = false;
+        IsPaused = false;
+    }
+
+    public void Play(bool isPlaying) => IsPlaying = isPlaying;
+
+    public void Pause(bool isPaused)
+    {
+        IsPaused = isPaused;
+        timePause.Raise(isPaused);
+    }
+
+    public void SetTimeScale(float nextTimeScale) => timeScale = nextTimeScale;
+
+    public void ResetTimeScale() => timeScale = 1;
+
+    public void AddTimeScaleAbsoluteMultiplier(float multiplier) => timeScaleAbsoluteMultipliers.Add(multiplier);
+
+    public void RemoveTimeScaleAbsoluteMultiplier(float multiplier) => timeScaleAbsoluteMultipliers.Remove(multiplier);
+
+    public void AddTimeScaleManaMultiplier(float multiplier) => timeScaleManaMultipliers.Add(multiplier);
+
+    public void RemoveTimeScaleManaMultiplier(float multiplier) => timeScaleManaMultipliers.Remove(multiplier);
+
+    protected override void OnFrame()
+    {
+        DeltaTimeReal = Time.DeltaTime;
+        if (!IsPlaying || IsPaused)
+        {
+            return;
+        }
+
+        tick.Raise(DeltaTimeAbsoluteAltered);
+        OnManaTick?.Invoke(DeltaTimeManaAltered);
+        realTimeTick.Raise(DeltaTimeReal);
+    }
+
+    // Multipliers add up rather than compound: 2 and 1.5 make 2.5.
+    private static float WithExcessOf(List<float> multipliers, float scale)
+    {
+        foreach (var multiplier in multipliers)
+        {
+            scale += multiplier - 1;
+        }
+
+        return scale;
+    }
 }

@@ -1,0 +1,26 @@
+namespace Stonemark;
+
+/// <summary>A part of the arena that swaps its art as the ascensions change, once the battle's systems are ready.</summary>
+public abstract class ArenaDressing : Component
+{
+    private readonly Subscriptions subscriptions = new();
+
+    protected static SceneObject Replace(SceneObject? current, Template template, Transform holder)
+    {
+        current?.Destroy();
+        return template.Instantiate(holder);
+    }
+
+    protected abstract void Initialize(GameplayManager battle, Subscriptions untilDestroyed);
+
+    protected override void OnStarted() => StartRoutine(InitializeWhenReady());
+
+    protected override void OnDestroyed() => subscriptions.Dispose();
+
+    private IEnumerable<Wait> InitializeWhenReady()
+    {
+        var battle = GameplayManager.Instance;
+        yield return Wait.Until(battle.IsManagerReady);
+        Initialize(battle, subscriptions);
+    }
+}

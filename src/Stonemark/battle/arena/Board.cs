@@ -1,0 +1,51 @@
+namespace Stonemark;
+
+/// <summary>Holds the environment and the two portals that are on show, and the limits of the lane.</summary>
+public sealed class Board : ArenaDressing
+{
+    public required Transform environtmentHolder;
+    public required Transform portalHeroHolder;
+    public required Transform portalOpponentHolder;
+    public required BoxCollider laneTopLimitCollider;
+    public required BoxCollider laneBottomLimitCollider;
+    public required Vector3 heroPortalPosition;
+    public required Vector3 opponentPortalPosition;
+
+    /// <summary>Turns a portal, which is drawn in the player's colours, into the opponent's.</summary>
+    public required string opponentPalette;
+
+    public event Action<SceneObject>? OnPortalHeroUpdate;
+
+    public event Action<SceneObject>? OnPortalOpponentUpdate;
+
+    public SceneObject? CurrentEnvironment { get; private set; }
+
+    public SceneObject? CurrentHeroPortal { get; private set; }
+
+    public SceneObject? CurrentOpponentPortal { get; private set; }
+
+    public float GetLaneWidth() =>
+        Vector3.Distance(laneBottomLimitCollider.Transform.Position, laneTopLimitCollider.Transform.Position);
+
+    public void LoadAscensionUser(AscensionBoardData row)
+    {
+        CurrentHeroPortal = Replace(CurrentHeroPortal, row.Portal, portalHeroHolder);
+        OnPortalHeroUpdate?.Invoke(CurrentHeroPortal);
+    }
+
+    public void LoadAscensionBoard(AscensionBoardData row)
+    {
+        CurrentEnvironment = Replace(CurrentEnvironment, row.Environment, environtmentHolder);
+        CurrentOpponentPortal = Replace(CurrentOpponentPortal, row.Portal, portalOpponentHolder);
+        CurrentOpponentPortal.FindBelow<Rig>()?.Recolour(opponentPalette);
+        OnPortalOpponentUpdate?.Invoke(CurrentOpponentPortal);
+    }
+
+    protected override void Initialize(GameplayManager battle, Subscriptions untilDestroyed)
+    {
+        var boards = battle.BoardControlSystem;
+        untilDestroyed
+            .Add(() => boards.OnAscensionUserLoad += LoadAscensionUser, () => boards.OnAscensionUserLoad -= LoadAscensionUser)
+            .Add(() => boards.OnAscensionBoardLoad += LoadAscensionBoard, () => boards.OnAscensionBoardLoad -= LoadAscensionBoard);
+    }
+}

@@ -1,0 +1,146 @@
+namespace Stonemark;
+
+/// <summary>A hit on a hero, and the coins that it paid: none for a hit on the player's.</summary>
+public readonly record struct OnHeroDamagedEventPayload(int coinAmount, bool isEnemy);
+
+/// <summary>One side's portal: its creatures come out of it, the other side's attack it, and its fall ends the battle.</summary>
+public sealed class Hero : Component, IDamageable
+{
+    private const string DestroyState = "destroy";
+
+    public required Board board;
+    public required Transform spawnTransform;
+    public required Transform baseTransform;
+    public required HeroUI heroUI;
+    public required bool isEnemy;
+    public float animationTransitionDuration = 0.1f;
+
+    private readonly Queue<HeroDamageData> damageQueue = [];
+    private readonly Subscriptions subscriptions = new();
+    private Animator? portalAnimator;
+    private AscensionData? userAscensionData;
+    private AscensionData? opponentAscensionData;
+    private bool processingDamage;
+
+    /// <summary>Raised with true when it is the opponent's hero that fell.</summary>
+    public event Action<bool>? OnDie;
+
+    public HeroData Data { get; private set; } = new(maxHP: 0, isEnemy: false) { Alive = false };
+
+    public bool Alive => Data.Alive;
+
+    public Vector3 TargetPosition => baseTransform.Position;
+
+    public void Init(HeroData data)
+    {
+        damageQueue.Clear();
+        Data = data;
+        ShowLife();
+        heroUI.Show(true);
+        userAscensionData = GameDataStore.GetUserAscensionData();
+        opponentAscensionData = GameDataStore.GetOpponentAscensionData();
+    }
+
+    public void Deinit() => heroUI.Show(false);
+
+    public void TakeDamage(float damage, float attackerGemPortalChance, int attackerGemPortalReward)
+    {
+        if (!Alive)
+        {
+            return;
+        }
+
+        // A hit that a listener deals while hearing of another waits its turn.
+        damageQueue.Enqueue(new HeroDamageData(damage, attackerGemPortalChance, attackerGemPortalReward));
+        if (processingDamage)
+        {
+            return;
+        }
+
+        processingDamage = true;
+        try
+        {
+            while (damageQueue.TryDequeue(out var hit))
+            {
+                ExecuteTakeDamage(hit);
+            }
+        }
+        finally
+        {
+            processingDamage = false;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        var battle = GameplayManager.Instance;
+        subscriptions.Add(() => battle.OnExitGame += ResetAnimator, () => battle.OnExitGame -= ResetAnimator);
+        if (isEnemy)
+        {
+            subscriptions.Add(() => board.OnPortalOpponentUpdate += OnPortalUpdate, () => board.OnPortalOpponentUpdate -= OnPortalUpdate);
+        }
+        else
+        {
+            subscriptions.Add(() => board.OnPortalHeroUpdate += OnPortalUpdate, () => board.OnPortalHeroUpdate -= OnPortalUpdate);
+        }
+    }
+
+    protected override void OnDisabled() => subscriptions.Dispose();
+
+    private void OnPortalUpdate(SceneObject portal)
+    {
+        portalAnimator = portal.FindBelow<Animator>();
+        ResetAnimator();
+    }
+
+    private void ResetAnimator() => portalAnimator?.Rebind();
+
+    private void ExecuteTakeDamage(HeroDamageData hit)
+    {
+        var coinAmount = 0;
+        if (Data.IsEnemy && userAscensionData is { } user && opponentAscensionData is { } opponent)
+        {
+            var dealt = LoseLife(AscensionExtensions.CalculateOpponentHeroDamage(hit.Damage, user, opponent));
+            coinAmount = (int)MathF.Ceiling(dealt * user.Modifiers.OpponentDamagedCoinMultiplier);
+            GameManager.VFX.SpawnCoinDrop(GameplayManager.Instance.BoardControlSystem.GetOpponentPortalPosition(), coinAmount, null);
+            GemChance.Roll(hit.GemChance, hit.GemReward, baseTransform.Position);
+        }
+        else
+        {
+            LoseLife(hit.Damage);
+        }
+
+        GamePlayEvents.OnHeroDamaged.Invoke(new OnHeroDamagedEventPayload(coinAmount, Data.IsEnemy));
+        if (Data.HP <= 0)
+        {
+            damageQueue.Clear();
+            Die();
+        }
+    }
+
+    /// <returns>The damage dealt, which is never more than the life that was left.</returns>
+    private float LoseLife(float damage)
+    {
+        var dealt = Math.Min(damage, Data.HP);
+        Data.HP -= dealt;
+        ShowLife();
+        return dealt;
+    }
+
+    private void ShowLife()
+    {
+        heroUI.UpdateLife(Data.HP);
+        heroUI.UpdateLifeBar(Data.HP / Data.MaxHP);
+    }
+
+    private void Die()
+    {
+        Data.Alive = false;
+        heroUI.Show(false);
+        AudioManager.Instance.PlaySFX(EAudioClip.GenericPortalDestroy);
+        portalAnimator?.CrossFade(DestroyState, animationTransitionDuration);
+        OnDie?.Invoke(Data.IsEnemy);
+    }
+
+    private readonly record struct HeroDamageData(float Damage, float GemChance, int GemReward);
+}

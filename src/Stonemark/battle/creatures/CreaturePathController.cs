@@ -1,0 +1,105 @@
+namespace Stonemark;
+
+/// <summary>Steers a creature: out to its formation slot, then along the lane and around its own side's creatures.</summary>
+public sealed class CreaturePathController : Component
+{
+    private const float SpawnSpreadDistance = 1.25f;
+
+    // The length of a probe, in half-widths of the creature.
+    private const float PathDirectionCheckMult = 1.1f;
+
+    // For a creature that walks towards +x, in the order that settles ties.
+    private static readonly Vector3[] ProbeDirections = Array.ConvertAll([0, 30, 60, 90, -30, -60, -90], (int degrees) =>
+        new Vector3(float.CosPi(degrees / 180f), 0, -float.SinPi(degrees / 180f)));
+
+    public required Body rigidBody;
+    public required BoxCollider collider;
+
+    private readonly List<Creature> currentCollisionsFront = [];
+    private readonly GameplayManager battle = GameplayManager.Instance;
+    private Vector3? spawnPathDirection;
+    private bool isEnemy;
+
+    private float HalfWidth => collider.Size.X / 2;
+
+    private Vector3 Forward => PathSystem.GetPathDirection(isEnemy);
+
+    public void Initialize(bool isOnEnemySide)
+    {
+        isEnemy = isOnEnemySide;
+        rigidBody.Confinement = battle.PathOf(isEnemy).Lane;
+        collider.ContactStarted += HandleContactStarted;
+        collider.ContactEnded += HandleContactEnded;
+    }
+
+    /// <summary>As long as the creature is half wide. Zero when it is hemmed in behind creatures that are all fighting.</summary>
+    public Vector3 GetMoveDirection()
+    {
+        var position = Transform.Position;
+        if (Vector3.Distance(position, battle.HeroOf(isEnemy).spawnTransform.Position) < SpawnSpreadDistance)
+        {
+            return spawnPathDirection ??= Vector3.Normalize(battle.PathOf(isEnemy).GetSpawnFormationDirection()) * HalfWidth;
+        }
+
+        if (currentCollisionsFront.Count == 0)
+        {
+            return Forward * HalfWidth;
+        }
+
+        return FindWayRound(position) ?? (CheckBlockedByBattle() ? Vector3.Zero : Forward * HalfWidth);
+    }
+
+    /// <summary>Of the free ways, the one that leads nearest to the opposing portal.</summary>
+    private Vector3? FindWayRound(Vector3 position)
+    {
+        var goal = battle.HeroOf(!isEnemy).spawnTransform.Position;
+        var (best, bestDistance) = ((Vector3?)null, float.PositiveInfinity);
+        foreach (var probe in ProbeDirections)
+        {
+            var offset = probe * (Forward.X * HalfWidth);
+            var distance = Vector3.Distance(position + offset, goal);
+            if (distance < bestDistance && IsFree(position, offset))
+            {
+                (best, bestDistance) = (offset, distance);
+            }
+        }
+
+        return best;
+    }
+
+    private bool IsFree(Vector3 position, Vector3 offset)
+    {
+        foreach (var inFront in currentCollisionsFront)
+        {
+            if (inFront.creaturePathController.collider.Bounds.Contains(position + offset))
+            {
+                return false;
+            }
+        }
+
+        return Physics.Raycast(position, offset, HalfWidth * PathDirectionCheckMult) is null;
+    }
+
+    private bool CheckBlockedByBattle() =>
+        currentCollisionsFront.TrueForAll(static inFront => inFront.creatureStateController.CurrentState == CreatureState.Attack);
+
+    private void HandleContactStarted(BoxCollider other)
+    {
+        if (Comrade(other) is { } comrade && (other.Bounds.Center.X - collider.Bounds.Center.X) * Forward.X >= 0)
+        {
+            currentCollisionsFront.Add(comrade);
+        }
+    }
+
+    // A creature that leaves the board ends its contacts too, so the list never keeps one that is gone.
+    private void HandleContactEnded(BoxCollider other)
+    {
+        if (Comrade(other) is { } comrade)
+        {
+            currentCollisionsFront.Remove(comrade);
+        }
+    }
+
+    private Creature? Comrade(BoxCollider other) =>
+        other.SceneObject.Find<Creature>() is { } creature && creature.IsEnemy == isEnemy ? creature : null;
+}

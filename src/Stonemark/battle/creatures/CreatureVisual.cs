@@ -1,0 +1,186 @@
+namespace Stonemark;
+
+/// <summary>How a creature's blow reaches its target. The reach itself is the creature's range.</summary>
+public enum CreatureAttackType
+{
+    Melee,
+    Ranged,
+    MeleeLongRange,
+}
+
+/// <summary>Animates a creature's figure, and turns the events of its clips into hits, shots and its leaving the board.</summary>
+public sealed class CreatureVisual : Component
+{
+    // Long enough for the fade into the idle pose.
+    private const float SecondsBeforeFreeze = 0.25f;
+
+    public required Rig rig;
+    public required Animator animator;
+    public required Transform uiTransform;
+    public required Transform projectileStartTransform;
+    public required Transform projectileEndTransform;
+
+    /// <summary>Turns the figure, which is drawn in the player's colours, into the opponent's.</summary>
+    public required string opponentPalette;
+    public string idleAnimationName = "idle";
+    public string attackAnimationName = "attack";
+    public string moveAnimationName = "move";
+    public string deathAnimationName = "death";
+    public float animationTransitionDuration = 0.1f;
+    public CreatureAttackType attackType;
+    public bool splashTrait;
+    public float splashRadius = 0.8f;
+    public Template<BaseProjectile>? projectileTemplate;
+
+    // Both are set by Initialize, before which nothing here is called.
+    private Creature creature = null!;
+    private GameplayManager battle = null!;
+    private string currentAnimationState = "";
+    private BaseProjectile? currentProjectile;
+    private Action? landHit;
+
+    private CreatureStateController Behaviour => creature.creatureStateController;
+
+    public void Initialize(Creature owner)
+    {
+        creature = owner;
+        battle = GameplayManager.Instance;
+        if (HasProjectile())
+        {
+            currentProjectile = projectileTemplate?.Instantiate();
+            currentProjectile?.SceneObject.SetActive(false);
+        }
+
+        animator.EventRaised += HandleAnimationEvent;
+        battle.CreatureControlSystem.OnBattleEnd += HandleBattleEnd;
+    }
+
+    public void DressAsOpponent()
+    {
+        rig.Recolour(opponentPalette);
+        Transform.LocalScale *= new Vector2(-1, 1);
+    }
+
+    public bool HasProjectile() => attackType == CreatureAttackType.Ranged;
+
+    public bool IsIdle() => IsPlayingAnimation(idleAnimationName);
+
+    public bool IsMoving() => IsPlayingAnimation(moveAnimationName);
+
+    public void EnableAnimator(bool enable) => animator.Enabled = enable;
+
+    public void Move() => KeepPlaying(moveAnimationName);
+
+    public void Idle() => KeepPlaying(idleAnimationName);
+
+    public void Die() => ChangeAnimationState(deathAnimationName, 1);
+
+    /// <param name="animationTime">Real seconds until the next attack. A longer clip is sped up to fit.</param>
+    public void Attack(float animationTime)
+    {
+        var length = animator.ClipLength(attackAnimationName);
+        ChangeAnimationState(attackAnimationName, length > animationTime ? length / animationTime : 1);
+        AudioManager.Instance.PlayCreatureAttackSound(creature.Data.Id);
+    }
+
+    protected override void OnDestroyed()
+    {
+        battle?.CreatureControlSystem.OnBattleEnd -= HandleBattleEnd;
+        if (currentProjectile.Exists() && !creature.Alive)
+        {
+            currentProjectile.OwnerDied();
+        }
+    }
+
+    private bool IsPlayingAnimation(string animationName) => animator.CurrentState == animationName;
+
+    private void KeepPlaying(string animationName)
+    {
+        if (!IsPlayingAnimation(animationName) && currentAnimationState != animationName)
+        {
+            ChangeAnimationState(animationName, 1);
+        }
+    }
+
+    private void ChangeAnimationState(string animationState, float speed)
+    {
+        animator.CrossFade(animationState, animationTransitionDuration);
+        animator.Speed = speed;
+        currentAnimationState = animationState;
+    }
+
+    private void HandleAnimationEvent(string name)
+    {
+        switch (name)
+        {
+            case "AttackAnimationTrigger" when !HasProjectile():
+                LandHit();
+                break;
+            case "ProjectileAttackAnimationTrigger":
+                Shoot();
+                break;
+            case "DeathAnimationTrigger":
+                creature.DeathAnimationCompleted();
+                break;
+        }
+    }
+
+    private IDamageable? LivingTarget() => Behaviour.Target is { Alive: true } || Behaviour.UpdateTarget() ? Behaviour.Target : null;
+
+    private void Shoot()
+    {
+        if (currentProjectile.Exists() && LivingTarget() is { } target)
+        {
+            currentProjectile.Init(target, projectileStartTransform, landHit ??= LandHit);
+            currentProjectile.Shoot();
+        }
+    }
+
+    private void LandHit()
+    {
+        if (splashTrait)
+        {
+            ExecuteSplashAttack();
+        }
+        else
+        {
+            ExecuteAttack();
+        }
+    }
+
+    private void ExecuteAttack()
+    {
+        if (LivingTarget() is { } target)
+        {
+            Strike(target);
+        }
+    }
+
+    // A splash lands where its target is, even one that is already falling.
+    private void ExecuteSplashAttack()
+    {
+        if (Behaviour.Target is { } target and not Creature { IsDestroyed: true })
+        {
+            foreach (var caught in battle.TargetingSystem.GetTargetsInRange(target, creature.IsEnemy, splashRadius))
+            {
+                Strike(caught);
+            }
+        }
+    }
+
+    private void Strike(IDamageable target) =>
+        target.TakeDamage(creature.Data.Stats.damage, creature.Data.GetGemPortalChance(), creature.Data.GetGemPortalReward());
+
+    private void HandleBattleEnd(object? _)
+    {
+        if (creature.Exists() && creature.Alive)
+        {
+            ChangeAnimationState(idleAnimationName, 1);
+            CallAfter(SecondsBeforeFreeze, () =>
+            {
+                Behaviour.StopRigidbody();
+                EnableAnimator(false);
+            });
+        }
+    }
+}

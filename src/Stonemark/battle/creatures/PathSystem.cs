@@ -1,0 +1,81 @@
+namespace Stonemark;
+
+/// <summary>One side's formation line: the slots across the lane over which its new creatures fan out.</summary>
+public sealed class PathSystem(GameplayManager battle) : BaseSystem
+{
+    private const float FormationResetSeconds = 3;
+
+    // The player buys creatures one by one, so that formation is given longer to fill.
+    private const float PlayerResetFactor = 2.5f;
+    private const float FormationLineDistance = 1;
+
+    // From the spawn point to each slot, nearest first. The first slotsTaken of them have been handed out.
+    private Vector3[] formationLineDirections = [];
+    private int slotsTaken;
+    private float laneWidth;
+    private float timer;
+    private bool isEnemy;
+
+    public int MaxCreaturesPerLaneWidth { get; } = 5;
+
+    /// <summary>Endless in length and height; only its width holds creatures in.</summary>
+    public Bounds Lane => Bounds.Around(SpawnPosition, new Vector3(float.PositiveInfinity, float.PositiveInfinity, laneWidth / 2));
+
+    public Vector3 SpawnPosition { get; private set; }
+
+    public static Vector3 GetPathDirection(bool isEnemy) => isEnemy ? -Vector3.UnitX : Vector3.UnitX;
+
+    public void Init(float laneWidth, Vector3 spawnPosition, bool isEnemy)
+    {
+        this.laneWidth = laneWidth;
+        SpawnPosition = spawnPosition;
+        this.isEnemy = isEnemy;
+        formationLineDirections = [.. GetSpawnFormationLine().OrderBy(direction => direction.LengthSquared())];
+        ResetSpawnFormationPositionStatus();
+        if (isEnemy)
+        {
+            battle.timeSystem.OnRealTimeTick += Tick;
+        }
+        else
+        {
+            battle.timeSystem.OnTick += Tick;
+        }
+    }
+
+    public void Deinit()
+    {
+        battle.timeSystem.OnRealTimeTick -= Tick;
+        battle.timeSystem.OnTick -= Tick;
+    }
+
+    /// <summary>Claims the free slot nearest to the spawn point. A full line starts over.</summary>
+    public Vector3 GetSpawnFormationDirection()
+    {
+        slotsTaken %= formationLineDirections.Length;
+        return formationLineDirections[slotsTaken++];
+    }
+
+    private void ResetSpawnFormationPositionStatus() => slotsTaken = 0;
+
+    private IEnumerable<Vector3> GetSpawnFormationLine()
+    {
+        var count = MaxCreaturesPerLaneWidth;
+        var spacing = laneWidth / count;
+        var centring = count % 2 == 0 ? spacing / 2 : 0;
+        for (var i = 0; i < count; i++)
+        {
+            var place = i <= count / 2 ? i : count / 2 - i;
+            yield return GetPathDirection(isEnemy) * FormationLineDistance + Vector3.UnitZ * (spacing * place - centring);
+        }
+    }
+
+    private void Tick(float deltaTime)
+    {
+        timer += deltaTime;
+        if (timer >= FormationResetSeconds * (isEnemy ? 1 : PlayerResetFactor))
+        {
+            timer = 0;
+            ResetSpawnFormationPositionStatus();
+        }
+    }
+}
