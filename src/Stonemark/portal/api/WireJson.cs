@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Stonemark.LootwellPortal.Scripts.Api;
+
+/// <summary>The JSON form of the portal's records: public fields travel under their own names, and properties stay behind.</summary>
+/// <remarks>A null in the text reads as a member left out, so a record never holds a null that it does not declare.</remarks>
+public static class WireJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFields } },
+    };
+
+    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+
+    /// <summary>Nothing when the text is not JSON of that record.</summary>
+    public static T? Read<T>(string text)
+        where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static void KeepFields(JsonTypeInfo record)
+    {
+        // Members are listed from the most derived class down, and a base's fields belong first.
+        var fields = record.Properties
+            .Where(member => member.AttributeProvider is FieldInfo)
+            .OrderBy(member => member.DeclaringType == record.Type)
+            .ToList();
+        if (record.Kind == JsonTypeInfoKind.Object)
+        {
+            record.Properties.Clear();
+        }
+
+        foreach (var field in fields)
+        {
+            field.Set = SkipNulls(field.Set);
+            record.Properties.Add(field);
+        }
+    }
+
+    private static Action<object, object?> SkipNulls(Action<object, object?>? set) => (record, value) =>
+    {
+        while (value is IList { IsFixedSize: false } list && list.Contains(null))
+        {
+            list.Remove(null);
+        }
+
+        if (value is not null)
+        {
+            set?.Invoke(record, value);
+        }
+    };
+}
