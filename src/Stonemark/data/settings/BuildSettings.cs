@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Stonemark.LootwellPortal.Scripts;
 
 namespace Stonemark;
 
@@ -28,6 +29,7 @@ public sealed record BuildSettings
     public required LinkSettings Links { get; init; }
     public required AttributionSettings Attribution { get; init; }
     public required AdvertSettings Adverts { get; init; }
+    public required PortalData Portal { get; init; }
 
     /// <exception cref="BuildSettingsException">The file is missing or cannot be read.</exception>
     public static string ReadFile()
