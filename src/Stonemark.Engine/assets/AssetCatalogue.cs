@@ -13,13 +13,14 @@ public sealed class AssetException(string key, string reason, Exception? cause =
 /// </summary>
 public sealed class AssetCatalogue
 {
-    private static readonly PerRun<AssetCatalogue> Instance = new(() => new AssetCatalogue(Platform.Current.Assets));
+    private static readonly PerRun<UpdatedAssets> Updated = new(() => new(Platform.Current.Assets, Platform.Current.Files));
+    private static readonly PerRun<AssetCatalogue> Instance = new(() => new AssetCatalogue(UpdatedFiles));
 
-    private readonly IFileStore files;
+    private readonly IFileSource files;
     private readonly List<(Type Kind, Func<string, object?> Load)> sources = [];
     private readonly Dictionary<(Type Kind, string Key), object> loaded = [];
 
-    private AssetCatalogue(IFileStore files)
+    internal AssetCatalogue(IFileSource files)
     {
         this.files = files;
         AddSource(key => ReadText($"art/palettes/{key}.json") is { } json ? Palette.Parse(json) : null);
@@ -31,6 +32,8 @@ public sealed class AssetCatalogue
     }
 
     public static AssetCatalogue Current => Instance.Value;
+
+    internal static UpdatedAssets UpdatedFiles => Updated.Value;
 
     /// <summary>Teaches the catalogue a kind of asset. A source answers nothing for a key that is not its own; later sources are asked first.</summary>
     public void AddSource<T>(Func<string, T?> load)
@@ -64,6 +67,9 @@ public sealed class AssetCatalogue
 
         return null;
     }
+
+    /// <summary>Makes every later request read its file afresh.</summary>
+    internal void Forget() => loaded.Clear();
 
     /// <summary>The kind of asset under a key, if there is one.</summary>
     internal Type? KindOf(string key) =>

@@ -40,6 +40,13 @@ public static class AssetRequests
         select new AssetLocation(key, kind)
     ).ToList());
 
+    internal static Task<T> OnMainThread<T>(Func<T> work)
+    {
+        var task = new Task<T>(work);
+        Application.Current.Post(() => task.RunSynchronously(TaskScheduler.Default));
+        return task;
+    }
+
     // Anything that is not a label stands for itself.
     private static IEnumerable<string> KeysUnder(this AssetCatalogue catalogue, string keyOrLabel)
     {
@@ -47,20 +54,5 @@ public static class AssetRequests
         return labels?.GetValueOrDefault(keyOrLabel) ?? [keyOrLabel];
     }
 
-    private static AssetHandle<T> NextFrame<T>(Func<T> work)
-    {
-        var completion = new TaskCompletionSource<T>();
-        Application.Current.Post(() =>
-        {
-            try
-            {
-                completion.SetResult(work());
-            }
-            catch (Exception exception) when (exception is AssetException or JsonException)
-            {
-                completion.SetException(exception);
-            }
-        });
-        return new AssetHandle<T>(completion.Task);
-    }
+    private static AssetHandle<T> NextFrame<T>(Func<T> work) => new(OnMainThread(work));
 }

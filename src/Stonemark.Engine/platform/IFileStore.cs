@@ -2,18 +2,22 @@ using System.Text;
 
 namespace Stonemark.Engine;
 
+/// <summary>Files that can be read whole, by name.</summary>
+public interface IFileSource
+{
+    bool Exists(string name);
+
+    byte[] ReadBytes(string name);
+}
+
 /// <summary>
 /// A folder whose files are read and written whole. Names are relative to it, with or without a leading slash, and
 /// cannot lead out of it. Every failure is an <see cref="IOException"/>.
 /// </summary>
-public interface IFileStore
+public interface IFileStore : IFileSource
 {
     /// <summary>Where a file is on the machine, for messages.</summary>
     string PathOf(string name);
-
-    bool Exists(string name);
-
-    byte[] ReadBytes(string name);
 
     /// <summary>Replaces the file in one step: a kill or a full disk leaves the old content, never half of the new.</summary>
     void WriteBytes(string name, ReadOnlySpan<byte> content);
@@ -30,7 +34,7 @@ public interface IFileStore
 /// <summary>Files as UTF-8 text.</summary>
 public static class TextFiles
 {
-    public static string ReadText(this IFileStore files, string name) =>
+    public static string ReadText(this IFileSource files, string name) =>
         Encoding.UTF8.GetString(files.ReadBytes(name)).TrimStart('\uFEFF');
 
     public static void WriteText(this IFileStore files, string name, string text) =>

@@ -1,193 +1,139 @@
 namespace Stonemark;
 
-/// <summary>Receives one loaded asset, or nothing after a failure.</summary>
-public delegate void AssetCallback(object? asset);
+/// <summary>A step of a catalogue update has begun or ended.</summary>
+public delegate void OnStatusUpdate();
 
-/// <summary>Receives the assets of a request with several keys.</summary>
-public delegate void AssetCallbackList(List<object> assets);
+/// <summary>The check for updates has ended.</summary>
+public delegate void OnUpdateCheckEnd(bool updateNeeded);
 
-/// <summary>The game's door to the asset catalogue: it loads by key, once, and answers through callbacks.</summary>
-public sealed class AssetsManager : Singleton<AssetsManager>, IManager
+/// <summary>The size of the pending updates is known, in bytes.</summary>
+public delegate void OnDataFetchEnd(float downloadSize);
+
+/// <summary>So many bytes of an update have arrived.</summary>
+public delegate void OnDownloadUpdate(float downloaded);
+
+/// <summary>Receives a downloaded bundle, or nothing after a failure.</summary>
+public delegate void AssetBundleCallback(AssetBundle? bundle);
+
+/// <summary>The game's door to its assets. To loading it adds catalogue updates, with their status events, and bundles.</summary>
+public sealed class AssetsManager : AssetLoader
 {
-    private const string DynamicLabel = "dynamic";
-    private const string PreloadedLabel = "preloaded";
+    private static readonly TimeSpan BundleTimeout = TimeSpan.FromSeconds(60);
 
-    private static readonly PerRun<bool> Started = new();
+    public OnStatusUpdate? OnUpdateCheckStart;
+    public OnUpdateCheckEnd? OnUpdateCheckEnd;
+    public OnStatusUpdate? OnDataFetchStart;
+    public OnDataFetchEnd? OnDataFetchEnd;
+    public OnStatusUpdate? OnDownloadStart;
+    public OnDownloadUpdate? OnDownloadUpdate;
+    public OnStatusUpdate? OnDownloadEnd;
 
-    private readonly Dictionary<string, object?> loadedAssets = [];
-    private readonly AssetDictionary assets = [];
+    private List<string> catalogsUpdates = [];
 
-    /// <summary>The loader can be called. It says nothing of any load.</summary>
-    public static bool isManagerReady => Started.Value;
+    private CatalogueUpdater Updater => field ??= new(BuildSettings.Current.Assets.CatalogueAddress);
 
-    public AssetDictionary AssetsStatus => assets;
+    public static bool IsAssetBundleDownloaded(string assetBundleName) => Platform.Current.Assets.Exists(assetBundleName);
 
-    private static AssetCatalogue Catalogue => AssetCatalogue.Current;
-
-    /// <summary>Stops the start over an asset that the game needs: the log gets the reason, the splash the name.</summary>
-    public static void ReportUnusable(string key, string reason)
+    public IEnumerable<Wait> CheckCatalogsUpdate()
     {
-        Log.Error($"[Assets] {key} is missing or malformed. {reason}");
-        StartFailure.Report($"The game's file {key} is missing or damaged.");
-    }
-
-    public bool IsManagerReady() => isManagerReady;
-
-    /// <summary>
-    /// Loads an asset that the game cannot do without, so a failure is also a <see cref="StartFailure"/>.
-    /// A key asked for before is answered inside the call.
-    /// </summary>
-    public void LoadAsset<T>(string key, Action<T?> callback) where T : class
-    {
-        if (loadedAssets.TryGetValue(key, out var cached))
+        OnUpdateCheckStart?.Invoke();
+        var check = Updater.CheckForUpdates();
+        yield return Wait.For(Finish(check, "check for updates"));
+        var ids = check.Result ?? [];
+        if (ids.Count > 0)
         {
-            callback(cached as T);
-            return;
+            catalogsUpdates = ids;
         }
 
-        Load(key, asset =>
-        {
-            loadedAssets[key] = asset;
-            if (asset is not T)
-            {
-                var error = assets.Get(new AssetKey(AssetKeyMode.single, [key])).Error;
-                ReportUnusable(key, error ?? $"It is not a {typeof(T).Name}.");
-            }
-
-            callback(asset as T);
-        });
+        check.Release();
+        OnUpdateCheckEnd?.Invoke(ids.Count > 0);
     }
 
-    public void Load(string key, AssetCallback? callback) => Load<object>(key, callback);
-
-    public void Load<T>(string key, AssetCallback? callback) where T : class => StartRoutine(LoadSingle<T>(key, callback));
-
-    /// <summary>Fallback keys are not supported: this never loads and never answers.</summary>
-    public void Load(string key, AssetCallback? callback, string fallbackKey)
+    /// <summary>Checks and updates in one go, with no events.</summary>
+    public IEnumerable<Wait> CheckCatalogsUpdateAlt()
     {
-    }
-
-    /// <summary>Loads the one asset that carries both the key and the label "dynamic", else the plain key.</summary>
-    public void LoadDynamic<T>(string key, AssetCallback? callback) where T : class =>
-        StartRoutine(LoadDynamicOrPlain<T>(key, callback));
-
-    public void LoadAllKeyUnion(string[] keys, AssetCallbackList? callback) =>
-        StartRoutine(LoadAll(new AssetKey(AssetKeyMode.union, keys), KeyMerge.Union, callback));
-
-    public void LoadAllKeyIntersection(string[] keys, AssetCallbackList? callback) =>
-        StartRoutine(LoadAll(new AssetKey(AssetKeyMode.intersection, keys), KeyMerge.Intersection, callback));
-
-    public void LoadAssetsByLabel<T>(string label) where T : class => StartRoutine(LoadLabelled<T>(label));
-
-    public void PreloadSprites(AssetCallbackList? callbackList) => LoadAssetsByLabel<Sprite>(PreloadedLabel);
-
-    public void Release(string key) => Release([key], AssetKeyMode.single);
-
-    public void Release(string[] keys, AssetKeyMode mode)
-    {
-        if (assets.FindEqual(new AssetKey(mode, keys)) is { IsSettled: true } request)
+        var check = Updater.CheckForUpdates();
+        yield return Wait.For(Finish(check, "check for updates"));
+        if (check.Result is [_, ..] ids)
         {
-            assets[request].Release();
-            assets.Remove(request);
-            if (mode == AssetKeyMode.single && keys is [var key])
-            {
-                loadedAssets.Remove(key);
-            }
+            yield return Wait.For(Finish(Updater.Update(ids), "update the catalogue"));
         }
     }
 
-    protected override void OnCreated()
+    public IEnumerable<Wait> GetCatalogsSize()
     {
-        base.OnCreated();
-        RelationshipTables.AddTo(Catalogue);
+        OnDataFetchStart?.Invoke();
+        if (catalogsUpdates.Count > 0)
+        {
+            var queries = catalogsUpdates.ConvertAll(GetCatalogsSize);
+            yield return Wait.Until(() => queries.TrueForAll(query => query.IsDone));
+            OnDataFetchEnd?.Invoke(queries.Sum(query => query.Result));
+        }
     }
 
-    protected override void OnStarted() => Started.Value = true;
+    public AssetHandle<long> GetCatalogsSize(string key) => Updater.GetDownloadSize(key);
 
-    private static List<object> AssetsOf(AssetHandle handle) => [.. handle.Outcome as IEnumerable<object> ?? []];
-
-    private IEnumerable<Wait> LoadSingle<T>(string key, AssetCallback? callback) where T : class
+    /// <summary>Installs what the last check found. After a failure the same catalogues stay pending.</summary>
+    public IEnumerable<Wait> UpdateCatalogs()
     {
-        var request = new AssetKey(AssetKeyMode.single, [key]);
-        if (assets.FindEqual(request) is { } joined)
+        OnDownloadStart?.Invoke();
+        if (catalogsUpdates.Count == 0)
         {
-            var shared = assets[joined];
-            yield return Wait.Until(() => joined.IsSettled);
-            callback?.Invoke(shared.Outcome);
             yield break;
         }
 
-        yield return Wait.Frame;
-        var handle = assets[request] = Catalogue.Load<T>(key);
+        var update = Updater.Update(catalogsUpdates);
+        do
+        {
+            OnDownloadUpdate?.Invoke(update.DownloadedBytes);
+            yield return Wait.Frame;
+        }
+        while (!update.IsDone);
+
+        yield return Wait.For(Finish(update, "update the catalogue"));
+        update.Release();
+        if (update.Succeeded)
+        {
+            catalogsUpdates.Clear();
+            PreloadSprites(null);
+        }
+
+        OnDownloadEnd?.Invoke();
+    }
+
+    public void DownloadAssetBundle(string uri, AssetBundleCallback? callback) => StartRoutine(DownloadBundle(uri, callback));
+
+    /// <summary>Never answers when there is no such bundle; answers nothing when it lacks the asset.</summary>
+    public void LoadAssetFromAssetBundleAsync<T>(string assetBundleName, string assetName, AssetCallback? callback)
+        where T : class => StartRoutine(LoadAssetAsync<T>(assetBundleName, assetName, callback));
+
+    private static IEnumerable<Wait> Finish(AssetHandle handle, string purpose)
+    {
         yield return Wait.Until(() => handle.IsDone);
         if (!handle.Succeeded)
         {
-            Log.Info($"Asset key {key} failed to load");
-        }
-
-        // Guarded, so that a callback that throws does not leave those who joined waiting.
-        Guarded.Run(() => callback?.Invoke(handle.Outcome));
-        Settle(request, handle);
-    }
-
-    private IEnumerable<Wait> LoadDynamicOrPlain<T>(string key, AssetCallback? callback) where T : class
-    {
-        var request = new AssetKey(AssetKeyMode.single, [key, DynamicLabel]);
-        yield return Wait.For(JoinOrStart<T>(request, KeyMerge.Intersection, out var handle));
-        if (!handle.Succeeded)
-        {
-            assets.Remove(request);
-            yield return Wait.For(LoadSingle<T>(key, callback));
-        }
-        else if (AssetsOf(handle) is [var only])
-        {
-            callback?.Invoke(only);
+            Log.Warning($"[Assets] Cannot {purpose}: {handle.Error}");
         }
     }
 
-    private IEnumerable<Wait> LoadAll(AssetKey request, KeyMerge merge, AssetCallbackList? callback)
+    private static IEnumerable<Wait> DownloadBundle(string uri, AssetBundleCallback? callback)
     {
-        yield return Wait.For(JoinOrStart<object>(request, merge, out var handle));
-        callback?.Invoke(AssetsOf(handle));
+        var request = Http.Get(uri, BundleTimeout);
+        yield return Wait.For(request);
+        callback?.Invoke(request.Result.Succeeded ? AssetBundle.Open(request.Result.Body) : null);
     }
 
-    private IEnumerable<Wait> JoinOrStart<T>(AssetKey request, KeyMerge merge, out AssetHandle handle) where T : class
+    private static IEnumerable<Wait> LoadAssetAsync<T>(string assetBundleName, string assetName, AssetCallback? callback)
+        where T : class
     {
-        if (assets.FindEqual(request) is { } joined)
+        using var bundle = IsAssetBundleDownloaded(assetBundleName)
+            ? AssetBundle.Open(Platform.Current.Assets.ReadBytes(assetBundleName))
+            : null;
+        if (bundle is not null)
         {
-            handle = assets[joined];
-            return [Wait.Until(() => joined.IsSettled)];
-        }
-
-        handle = assets[request] = Catalogue.LoadAll<T>(request.Keys, merge);
-        return SettleWhenDone(request, handle);
-    }
-
-    private IEnumerable<Wait> SettleWhenDone(AssetKey request, AssetHandle handle)
-    {
-        yield return Wait.Until(() => handle.IsDone);
-        Settle(request, handle);
-    }
-
-    private void Settle(AssetKey request, AssetHandle handle)
-    {
-        if (handle.Succeeded)
-        {
-            assets.SetReady(request);
-        }
-        else
-        {
-            request.SetFailed();
-        }
-    }
-
-    private IEnumerable<Wait> LoadLabelled<T>(string label) where T : class
-    {
-        var locations = Catalogue.Locate(label);
-        yield return Wait.Until(() => locations.IsDone);
-        foreach (var location in locations.Result?.Where(location => location.Kind == typeof(T)) ?? [])
-        {
-            Load<T>(location.Key, null);
+            var asset = bundle.LoadAsset<T>(assetName);
+            yield return Wait.Until(() => asset.IsDone);
+            callback?.Invoke(asset.Result);
         }
     }
 }
