@@ -1,0 +1,18 @@
+namespace Stonemark.Scenes;
+
+/// <summary>Looks for asset updates at start-up, and covers the game while one downloads.</summary>
+public static class AssetUpdateOverlay
+{
+    public static SceneObject Build() =>
+        ScreenCanvas("AssetUpdate", CanvasOrder.Prompt + 1,
+            Group("Overlay", out var overlay,
+                Veil(Theme.Veil),
+                Tablet("Updating", Tone.Blue, out _,
+                    Icon(null, 72).SwitchedOff().As(out Image proof),
+                    Body("").Named("AssetUpdateStatus").As(out Label status),
+                    Bar(Tone.Green, out var fill).As(out var bar)).As(out var progress))
+            .SwitchedOff())
+        .With(
+            new AssetsUI { assetsUICg = overlay, progressHolder = progress, fillHolder = bar, fillImg = fill, statusText = status },
+            new AssetsRemoteLoader { testImg = proof });
+}
