@@ -3,6 +3,9 @@ namespace Stonemark.Scenes;
 /// <summary>Looks for asset updates at start-up, and covers the game while one downloads.</summary>
 public static class AssetUpdateOverlay
 {
+    /// <summary>The overlay, or nothing in a build that has nowhere to look.</summary>
+    public static SceneObject[] IfUpdatable(BuildSettings settings) => settings.Assets.CatalogueAddress.Length > 0 ? [Build()] : [];
+
     public static SceneObject Build() =>
         ScreenCanvas("AssetUpdate", CanvasOrder.Prompt + 1,
             Group("Overlay", out var overlay,

@@ -7,7 +7,6 @@ public static class GameScene
     public static IEnumerable<SceneObject> Build(BuildSettings settings, OutsideServices services)
     {
         BuildSettings.Current = settings;
-        RelationshipTables.AddTo(AssetCatalogue.Current);
         AssetCatalogue.Current.AddTable<DebugPermissionsData>();
         return
         [
@@ -20,6 +19,7 @@ public static class GameScene
             ConsentScene.Build(settings.Links),
             ReviewScene.Build(settings.Links),
             Screens(),
+            .. AssetUpdateOverlay.IfUpdatable(settings),
         ];
     }
 

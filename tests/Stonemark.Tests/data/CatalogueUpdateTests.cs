@@ -14,13 +14,18 @@ public sealed class CatalogueUpdateTests : IDisposable
     private readonly LoopbackServer server = new();
     private readonly MemoryFiles served = new MemoryFiles().With($"main/{KingdomsPath}", Kingdoms);
     private readonly List<string> events = [];
+    private Task download = Task.CompletedTask;
 
     public CatalogueUpdateTests()
     {
         var site = new LocalSite();
         foreach (var name in new[] { "manifest.json", $"main/{KingdomsPath}", "bundle.zip" })
         {
-            site.MapGet($"/{name}", context => context.Response.Body.WriteAsync(served[name]).AsTask());
+            site.MapGet($"/{name}", async context =>
+            {
+                await (name.EndsWith(KingdomsPath, StringComparison.Ordinal) ? download : Task.CompletedTask);
+                await context.Response.Body.WriteAsync(served[name]);
+            });
         }
 
         server.Start(site, _ => { });
@@ -34,14 +39,18 @@ public sealed class CatalogueUpdateTests : IDisposable
     [Fact]
     public void An_update_shows_the_overlay_and_its_content_is_in_use_at_the_next_start()
     {
-        using var game = DataGame.Create(extra: () =>
+        var held = new TaskCompletionSource();
+        download = held.Task;
+        using var game = DataGame.Showing(() =>
         {
             UseServer();
             return AssetUpdateOverlay.Build();
         });
         Listen();
 
-        game.Await(() => events.Contains("found")).Await(() => game.IsVisible("AssetUpdateStatus"));
+        game.Await(() => events.Contains("found")).Wait(0.5);
+        Assert.StartsWith("Downloading...", game.TextOf("AssetUpdateStatus"));
+        held.SetResult();
         game.Await(() => events.Contains("end")).Wait(0.5);
         Assert.Equal(["check", "found", "start", "progress", "end"], events.Distinct());
         Assert.False(game.IsVisible("AssetUpdateStatus"));

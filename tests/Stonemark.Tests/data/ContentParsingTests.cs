@@ -139,6 +139,18 @@ public sealed class ContentParsingTests : IDisposable
         Assert.ThrowsAny<JsonException>(() => GameplayUsedBoosterExtensions.JsonToGameplayUsedBoosters(text));
     }
 
+    [Fact]
+    public void The_developer_screen_prints_the_creatures_and_reloads_them()
+    {
+        using var developer = DataGame.Showing(Scenes.ContentTestScene.Build).Load();
+        var before = GameManager.Data.Creatures;
+
+        developer.Step().Tap("Reload");
+
+        Assert.NotSame(before, GameManager.Data.Creatures);
+        Assert.Contains($"\"creatureName\": \"{before[0].GetName()}\"", developer.Find("OutputLog").Get<Label>().Text);
+    }
+
     private static void AssertHolds(string file, string rootKey, object records) => AssertHolds(
         JsonElement.Parse(AssetCatalogue.Current.Get<TextAsset>(file).Text).GetProperty(rootKey),
         JsonElement.Parse(DataJson.Write(records)));

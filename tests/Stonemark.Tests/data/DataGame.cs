@@ -3,11 +3,11 @@ namespace Stonemark.Tests;
 /// <summary>Runs the data systems alone, on files in memory.</summary>
 public sealed class DataGame : Driver
 {
-    private DataGame(MemoryFiles files, MemoryFiles assets, Func<SceneObject>? extra)
+    private DataGame(MemoryFiles files, IFileStore assets, Func<SceneObject[]>? screens)
         : base((folder, clock) =>
         {
             var host = new HeadlessHost(folder, clock: clock, adjust: platform => platform with { Files = files, Assets = assets });
-            host.Application.Start(() => [Managers(), extra?.Invoke() ?? new SceneObject("Nothing")]);
+            host.Application.Start(() => [Managers(), .. screens?.Invoke() ?? []]);
             return host;
         })
     {
@@ -21,8 +21,12 @@ public sealed class DataGame : Driver
     public IEnumerable<string> Logged => Host.Recorded.Log.Select(entry => entry.Message);
 
     /// <summary>Before the first frame, when files can still be planted.</summary>
-    public static DataGame Create(MemoryFiles? files = null, MemoryFiles? assets = null, Func<SceneObject>? extra = null) =>
-        new(files ?? new(), assets ?? MemoryFiles.OfShippedContent(), extra);
+    public static DataGame Create(MemoryFiles? files = null, MemoryFiles? assets = null) =>
+        new(files ?? new(), assets ?? MemoryFiles.OfShippedContent(), null);
+
+    /// <summary>With all the shipped art, and a screen.</summary>
+    public static DataGame Showing(Func<SceneObject> screen) =>
+        new(new(), MemoryFiles.ShippedAssets, () => [Scenes.InterfaceScene.Camera(), screen()]);
 
     public static DataGame Start(MemoryFiles? files = null) => Create(files).Load();
 
@@ -41,11 +45,10 @@ public sealed class DataGame : Driver
     public T Saved<T>(string fileName = SaveFiles.gameDataDataPath) =>
         JsonBinaryConverter.BinaryToObject<T>(BinaryDataEncryptor.Decrypt(Files[fileName]));
 
-    // The host is there to be found but stays disabled, so that it starts none of its other systems.
+    // The host is there to be found but stays disabled, so that it neither starts nor needs its other systems.
     private static SceneObject Managers()
     {
-        var host = Activator.CreateInstance<GameManager>();
-        host.Enabled = false;
+        var host = new GameManager { Enabled = false, rewardSystem = null!, connectionCheckSystem = null! };
         return new SceneObject("Managers").With(new AssetsManager()).With(new ComponentHelper()).With(host).With(new DataHost());
     }
 

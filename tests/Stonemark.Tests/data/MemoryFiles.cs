@@ -11,6 +11,8 @@ public sealed class MemoryFiles : IFileStore
     /// <summary>Given the number of a write, move or delete, counted from 0, says whether it fails.</summary>
     public Predicate<int> Fails { get; set; } = _ => false;
 
+    public static IFileStore ShippedAssets { get; } = new FolderStore(Path.Combine(AppContext.BaseDirectory, "assets"));
+
     public int Attempts => attempts;
 
     public List<string> Written { get; } = [];
@@ -25,11 +27,10 @@ public sealed class MemoryFiles : IFileStore
     /// <summary>The shipped content and tables, without the art and sound that they name.</summary>
     public static MemoryFiles OfShippedContent()
     {
-        var shipped = new FolderStore(Path.Combine(AppContext.BaseDirectory, "assets"));
         var copy = new MemoryFiles();
-        foreach (var name in shipped.List("content").Concat(shipped.List("tables")))
+        foreach (var name in ShippedAssets.List("content").Concat(ShippedAssets.List("tables")))
         {
-            copy[name] = shipped.ReadBytes(name);
+            copy[name] = ShippedAssets.ReadBytes(name);
         }
 
         return copy;

@@ -1,4 +1,3 @@
-using System.Runtime.Serialization.Formatters;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -22,7 +21,7 @@ public sealed class SaveEncodingTests : IDisposable
         var stream = SaveFormatOracle.Write(sample);
 
         var record = JsonBinaryConverter.BinaryToObject<object>(stream);
-        var untyped = JsonBinaryConverter.BinaryToObject<object>(SaveFormatOracle.Write(sample, FormatterTypeStyle.TypesWhenNeeded));
+        var untyped = JsonBinaryConverter.BinaryToObject<object>(SaveFormatOracle.Write(sample, withTypes: false));
 
         Assert.IsType(type, record);
         var values = JsonSerializer.SerializeToNode(sample, new JsonSerializerOptions { IncludeFields = true });

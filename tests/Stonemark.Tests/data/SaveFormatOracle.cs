@@ -18,8 +18,9 @@ public static class SaveFormatOracle
         _ => new GameData03_DTO(),
     };
 
-    public static byte[] Write(object record, FormatterTypeStyle style = FormatterTypeStyle.TypesAlways)
+    public static byte[] Write(object record, bool withTypes = true)
     {
+        var style = withTypes ? FormatterTypeStyle.TypesAlways : FormatterTypeStyle.TypesWhenNeeded;
         using var stream = new MemoryStream();
         new BinaryFormatter { Binder = new GameNames(), TypeFormat = style }.Serialize(stream, record);
         return stream.ToArray();
