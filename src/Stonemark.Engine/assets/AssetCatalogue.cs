@@ -72,8 +72,9 @@ public sealed class AssetCatalogue
     internal void Forget() => loaded.Clear();
 
     /// <summary>The kind of asset under a key, if there is one.</summary>
-    internal Type? KindOf(string key) =>
-        Find<object>(key) is { } asset ? sources.Find(source => loaded.GetValueOrDefault((source.Kind, key)) == asset).Kind : null;
+    internal Type? KindOf(string key) => Find<object>(key) is { } asset
+        ? sources.Find(source => loaded.GetValueOrDefault((source.Kind, key)) == asset).Kind
+        : null;
 
     private static object? Load(string key, Func<string, object?> load)
     {

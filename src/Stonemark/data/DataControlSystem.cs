@@ -36,7 +36,7 @@ public sealed class DataControlSystem : ContentLibrary
 
     public override bool IsSystemReady() => isSystemReady;
 
-    /// <summary>Reads the content and the save afresh. Everything is cached after the first pass, so a later one ends in the call.</summary>
+    /// <summary>Reads the content and the save. The first pass caches every asset, so a later one ends in the call.</summary>
     public void ReloadData()
     {
         if (hasUnsavedChange)
@@ -65,7 +65,7 @@ public sealed class DataControlSystem : ContentLibrary
 
     public void LoadGameData() => LoadGameDataVersion();
 
-    /// <summary>Writes the model at once. Before the first load there is nothing to write, and the files are left alone.</summary>
+    /// <summary>Writes the model at once. Before the first load there is none, and the files are left alone.</summary>
     public void SaveGameData()
     {
         if (gameData is not null)

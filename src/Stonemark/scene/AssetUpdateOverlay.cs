@@ -4,7 +4,8 @@ namespace Stonemark.Scenes;
 public static class AssetUpdateOverlay
 {
     /// <summary>The overlay, or nothing in a build that has nowhere to look.</summary>
-    public static SceneObject[] IfUpdatable(BuildSettings settings) => settings.Assets.CatalogueAddress.Length > 0 ? [Build()] : [];
+    public static SceneObject[] IfUpdatable(BuildSettings settings) =>
+        settings.Assets.CatalogueAddress.Length > 0 ? [Build()] : [];
 
     public static SceneObject Build() =>
         ScreenCanvas("AssetUpdate", CanvasOrder.Prompt + 1,
@@ -13,9 +14,9 @@ public static class AssetUpdateOverlay
                 Tablet("Updating", Tone.Blue, out _,
                     Icon(null, 72).SwitchedOff().As(out Image proof),
                     Body("").Named("AssetUpdateStatus").As(out Label status),
-                    Bar(Tone.Green, out var fill).As(out var bar)).As(out var progress))
+                    Bar(Tone.Green, out var fill).As(out var bar)).As(out var panel))
             .SwitchedOff())
         .With(
-            new AssetsUI { assetsUICg = overlay, progressHolder = progress, fillHolder = bar, fillImg = fill, statusText = status },
+            new AssetsUI { assetsUICg = overlay, progressHolder = panel, fillHolder = bar, fillImg = fill, statusText = status },
             new AssetsRemoteLoader { testImg = proof });
 }

@@ -5,7 +5,7 @@ public static class ContentTestScene
 {
     public static SceneObject Build()
     {
-        var text = Caption("", TextSize.Tiny).Named("OutputLog").FlushLeft().Wrapped().As(out Label outputLog);
+        var text = Caption("", TextSize.Tiny).Named("OutputLog").FlushLeft().Wrapped().Tinted(Theme.Chalk).As(out Label outputLog);
         var tests = new DataControlSystemTestsScene { outputLog = outputLog };
         return ScreenCanvas("ContentTests", CanvasOrder.Prompt,
             Veil(Theme.Night),

@@ -81,7 +81,8 @@ public sealed class AssetLoaderTests : IDisposable
         Assert.Empty(data.GetEnemyWavesByAscension(999));
         Assert.Equal(data.RewardIds[1], data.GetRewardIdRelationship(data.RewardIds[1].id));
         Assert.Equal(default, data.GetRewardIdRelationship(data.RewardIds[1].id?.ToUpperInvariant()));
-        Assert.All(data.ExperiencePotions, offer => Assert.Same(offer, data.GetExperiencePotionData(offer.MaxLevel, offer.Amount)));
+        Assert.All(data.ExperiencePotions,
+            offer => Assert.Same(offer, data.GetExperiencePotionData(offer.MaxLevel, offer.Amount)));
     }
 
     private void Note(string who, params object?[] assets) =>

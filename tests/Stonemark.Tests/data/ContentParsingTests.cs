@@ -52,8 +52,9 @@ public sealed class ContentParsingTests : IDisposable
         copy.Stats.HP *= 2;
         copy.UserModifiers.DamageModifier *= 2;
 
-        Assert.Equal((CreatureClass.Ranger, 2, 5, "Imp", 40), (copy.CreatureClass, copy.Ascension, copy.Id, copy.GetName(), copy.GetUnlockCost()));
-        Assert.Equal((12.5f, 1.5f, 1f), (creature.Stats.HP, creature.UserModifiers.HPModifier, creature.UserModifiers.DamageModifier));
+        Assert.Equal((CreatureClass.Ranger, 2, 5), (copy.CreatureClass, copy.Ascension, copy.Id));
+        Assert.Equal(("Imp", 40, 12.5f), (copy.GetName(), copy.GetUnlockCost(), creature.Stats.HP));
+        Assert.Equal((1.5f, 1f), (creature.UserModifiers.HPModifier, creature.UserModifiers.DamageModifier));
     }
 
     [Fact]
@@ -63,7 +64,8 @@ public sealed class ContentParsingTests : IDisposable
             {"ascensions": [{"hp": 9, "waves": [{"delay": 0.5, "enemies": [{"id": 4, "amount": 2}]}]}, {"enemiesWave": [{}]}]}
             """);
         var potion = ExperiencePotionExtension.JsonToFixedPotionData("""{"experienceStatType": 3, "potionType": "large"}""");
-        var offer = ExperiencePotionExtension.JsonToExperiencePotionData("""{"potionsChance": [{"type": "Medium!", "chance": 0.25}]}""");
+        var offer = ExperiencePotionExtension.JsonToExperiencePotionData(
+            """{"potionsChance": [{"type": "Medium!", "chance": 0.25}]}""");
 
         Assert.Equal((9, 0.5f, 2), (enemies[0].Hp, enemies[0].EnemiesWave[0].Delay, enemies[0].EnemiesWave[0].Enemies[0].Amount));
         Assert.Empty(enemies[1].EnemiesWave);
@@ -102,7 +104,8 @@ public sealed class ContentParsingTests : IDisposable
     [Fact]
     public void The_active_booster_file_is_written_as_it_is_read()
     {
-        const string Text = """{"boosters":[{"type":"TimeSpeed","amount":10,"duration":60,"remainingDuration":7.5,"isActive":true,"""
+        const string Text =
+            """{"boosters":[{"type":"TimeSpeed","amount":10,"duration":60,"remainingDuration":7.5,"isActive":true,"""
             + """ "modifiers":[{"type":"ManaUpgradeLevel","amount":1},{"type":"ManaUpgradeLevel","amount":2.5}],"""
             + """ "requirements":[{"type":"GamesPlayed","operatorType":1,"value":3,"operator":"GreaterThan"}]}]}""";
 

@@ -6,7 +6,7 @@ public sealed class DataGame : Driver
     private DataGame(MemoryFiles files, IFileStore assets, Func<SceneObject[]>? screens)
         : base((folder, clock) =>
         {
-            var host = new HeadlessHost(folder, clock: clock, adjust: platform => platform with { Files = files, Assets = assets });
+            var host = new HeadlessHost(folder, clock: clock, adjust: real => real with { Files = files, Assets = assets });
             host.Application.Start(() => [Managers(), .. screens?.Invoke() ?? []]);
             return host;
         })

@@ -139,7 +139,8 @@ public sealed class GameDataStoreTests : IDisposable
 
     private void Enter(int own, int beaten)
     {
-        GameDataStore.SetGameData(new GameData03_DTO { Ascension = own, Progress = { BeatenAscensionId = beaten } }.BuildGameDataModel());
+        var save = new GameData03_DTO { Ascension = own, Progress = { BeatenAscensionId = beaten } };
+        GameDataStore.SetGameData(save.BuildGameDataModel());
         publications = 0;
     }
 }

@@ -52,7 +52,8 @@ public sealed class SaveEncodingTests : IDisposable
         Assert.Throws<InvalidDataException>(() => JsonBinaryConverter.BinaryToObject<object>(hostile));
         Assert.Throws<InvalidDataException>(() => GameDataExtensions.BinaryToGameDataData<GameData>([]));
         Assert.Throws<InvalidCastException>(() => GameDataExtensions.BinaryToGameDataVersion(Encoding.Latin1.GetBytes(stream)));
-        Assert.Throws<InvalidCastException>(() => new GameData03_DTO().ReadData(SaveFormatOracle.Write(SaveFormatOracle.Sample(2))));
+        var older = JsonBinaryConverter.ObjectToBinary(new GameData02_DTO());
+        Assert.Throws<InvalidCastException>(() => new GameData03_DTO().ReadData(older));
     }
 
     [Fact]
@@ -74,7 +75,8 @@ public sealed class SaveEncodingTests : IDisposable
         const int MaxBytesPerLoad = 1 << 20;
         game.Load();
         var random = new Random(7);
-        var streams = Enumerable.Range(0, 4).Select(version => SaveFormatOracle.Write(SaveFormatOracle.Sample(version))).ToArray();
+        var streams = Enumerable.Range(0, 4)
+            .Select(SaveFormatOracle.Sample).Select(save => SaveFormatOracle.Write(save)).ToArray();
 
         for (var round = 0; round < 5000; round++)
         {

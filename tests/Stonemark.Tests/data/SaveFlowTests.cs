@@ -62,7 +62,8 @@ public sealed class SaveFlowTests
         Assert.Equal([Data, Version], game.Files.Written.Intersect([Data, Version]));
         Assert.Equal(3, game.Saved<GameDataVersion>(Version).version);
         var saved = game.Saved<GameData03_DTO>();
-        Assert.Equal((OldCoins, 34, 5, 6, 40), (saved.Coins, saved.Gems, saved.Ascension, saved.Upgrades.ManaUpgrade, saved.Progress.GamesPlayed));
+        Assert.Equal((OldCoins, 34, 5), (saved.Coins, saved.Gems, saved.Ascension));
+        Assert.Equal((6, 40), (saved.Upgrades.ManaUpgrade, saved.Progress.GamesPlayed));
         Assert.Equal(version == 2 ? [1, 2, 3, 4] : [0, 0, 0, 0], saved.Progress.EXPLevelId);
         Assert.True(saved.Progress.FTUECompleted);
         Assert.Equal(Clock.Now.Date, Model.Progress.LastLoginDate);
@@ -79,7 +80,8 @@ public sealed class SaveFlowTests
         using var game = Create().Plant(Data, new GameData03_DTO { Coins = 77 }).Plant(Legacy, new GameData { Coins = 1 });
         if (state != "missing")
         {
-            game.Files[Version] = state == "damaged" ? Rubbish : new GameData02_DTO { version = state == "older" ? 2 : 4 }.WriteData();
+            var other = new GameData02_DTO { version = state == "older" ? 2 : 4 };
+            game.Files[Version] = state == "damaged" ? Rubbish : other.WriteData();
         }
 
         game.Load().Wait(1);
@@ -218,7 +220,8 @@ public sealed class SaveFlowTests
         Assert.Equal([content.ExperienceLevels[^1].Id, 0, 0, 0], progress.EXPLevelId);
         Assert.Equal([1, 0], progress.Consumables);
         Assert.Equal([3, 0, 0, 0, 0, 0, 0], progress.DailyRewardStates);
-        Assert.Equal((-1, 6, new DateTime(2029, 2, 28)), (progress.BeatenAscensionId, progress.DailyRewardIndex, progress.LastLoginDate));
+        Assert.Equal((-1, 6), (progress.BeatenAscensionId, progress.DailyRewardIndex));
+        Assert.Equal(new DateTime(2029, 2, 28), progress.LastLoginDate);
         Assert.Contains(game.Logged, line => line.Contains("ascension 999"));
     }
 

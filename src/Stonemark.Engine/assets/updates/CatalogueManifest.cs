@@ -26,7 +26,7 @@ internal sealed record CatalogueManifest(RemoteCatalogue[] Catalogues)
     /// <summary>In an installed manifest, the version of the program that installed it.</summary>
     public string? InstalledBy { get; init; }
 
-    /// <exception cref="JsonException">The text is malformed, or names a file that is not plain data in the asset folder.</exception>
+    /// <exception cref="JsonException">The text is malformed, or names a file that an update may not bring.</exception>
     public static CatalogueManifest Parse(string json) =>
         JsonSerializer.Deserialize<CatalogueManifest>(json, Options) is { } manifest && manifest.Catalogues.All(IsSound)
             ? manifest

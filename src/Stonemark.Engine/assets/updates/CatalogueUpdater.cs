@@ -6,7 +6,7 @@ public sealed class UpdateHandle(Task<List<string>> work, Func<long> downloadedB
     public long DownloadedBytes => downloadedBytes();
 }
 
-/// <summary>Brings the asset catalogue up to date with a manifest on a server. With no address there is never an update.</summary>
+/// <summary>Brings the asset catalogue up to date with a manifest on a server. With no address it finds no updates.</summary>
 public sealed class CatalogueUpdater(string manifestAddress)
 {
     private static readonly TimeSpan ManifestTimeout = TimeSpan.FromSeconds(10);
@@ -28,7 +28,8 @@ public sealed class CatalogueUpdater(string manifestAddress)
     public UpdateHandle Update(IEnumerable<string> ids)
     {
         long downloaded = 0;
-        return new UpdateHandle(Download([.. ids], bytes => Interlocked.Add(ref downloaded, bytes)), () => Interlocked.Read(ref downloaded));
+        var work = Download([.. ids], bytes => Interlocked.Add(ref downloaded, bytes));
+        return new UpdateHandle(work, () => Interlocked.Read(ref downloaded));
     }
 
     private static async Task<HttpResult> Fetch(string address, TimeSpan timeout)
@@ -50,7 +51,12 @@ public sealed class CatalogueUpdater(string manifestAddress)
             {
                 var address = new Uri(new Uri(manifestAddress), $"{catalogue.Id}/{file.Path}");
                 var content = (await Fetch(address.AbsoluteUri, FileTimeout).ConfigureAwait(false)).Body;
-                assets.Store(file, file.Matches(content) ? content : throw new IOException($"{address} does not match its hash."));
+                if (!file.Matches(content))
+                {
+                    throw new IOException($"{address} does not match its hash.");
+                }
+
+                assets.Store(file, content);
                 onFetched(content.Length);
             }
         }

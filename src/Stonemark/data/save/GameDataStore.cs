@@ -124,7 +124,7 @@ public static class GameDataStore
 
     public static void SetCurrentAscensionBeaten() => SetAscensionBeaten(GetOpponentAscensionId().Value);
 
-    /// <summary>Records a win over a new opponent and, while that one is still selected, moves on to the kingdom's next.</summary>
+    /// <summary>Records a win over a new opponent and, if it is still selected, moves on to the kingdom's next.</summary>
     public static void SetAscensionBeaten(int ascensionId)
     {
         if (ascensionId <= Progress.BeatenAscensionId)

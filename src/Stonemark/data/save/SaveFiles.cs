@@ -94,7 +94,8 @@ public sealed class SaveFiles
         Files.WriteBytes(fileName, bytes);
     }
 
-    public void SaveToBinary<T>(string fileName, T dataToSet) => SaveBinary(fileName, GameDataExtensions.ToFileContent(dataToSet));
+    public void SaveToBinary<T>(string fileName, T dataToSet) =>
+        SaveBinary(fileName, GameDataExtensions.ToFileContent(dataToSet));
 
     public void LoadBinaryAndConvertTo<T>(string fileName, Func<byte[], T> binaryToData, ref T dataToSet, Action<T> onSuccess)
         where T : new()

@@ -22,7 +22,7 @@ public sealed class GameDataModel
     public void SetUpgrades(GameDataUpgradesModel upgrades) => Upgrades = upgrades;
     public void SetLastPurchasedAscension(int ascensionId) => Ascension = ascensionId;
 
-    /// <summary>Enters an ascension: its first creature, its starting tiers, and its kingdom's opponents all to beat again.</summary>
+    /// <summary>Enters an ascension: its first creature, its starting tiers, and its kingdom's opponents to beat anew.</summary>
     public void UpgradeAscension(AscensionData ascensionData)
     {
         var content = GameManager.Data;
