@@ -1,6 +1,6 @@
 namespace Stonemark.LocalServices;
 
-/// <summary>Answers on the next frame, on the main thread: after the call, like a remote service, but deterministically.</summary>
+/// <summary>Answers on the next frame, on the main thread: late, like a remote service, but deterministically.</summary>
 internal static class Later
 {
     public static void Do(Action action) => Application.Current.Post(action);

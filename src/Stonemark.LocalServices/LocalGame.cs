@@ -3,7 +3,8 @@ using System.Net.Sockets;
 
 namespace Stonemark.LocalServices;
 
-/// <summary>Makes the game whole on one machine. A host calls <see cref="Equip"/>, makes its application, then <see cref="Start"/>.</summary>
+/// <summary>Makes the game whole on one machine.</summary>
+/// <remarks>A host calls <see cref="Equip"/>, makes its application, then calls <see cref="Start"/>.</remarks>
 public sealed class LocalGame(string settingsJson)
 {
     /// <summary>Stands in the settings for the port of the local web service.</summary>
@@ -81,7 +82,8 @@ public sealed class LocalGame(string settingsJson)
         application.Start(() =>
         {
             BuildSettings.Current = Settings;
-            return [.. buildScene(Settings, services), new SceneObject("LocalServices").With(new NotificationAlarm(notifications))];
+            var alarm = new SceneObject("NotificationAlarm").With(new NotificationAlarm(notifications));
+            return [.. buildScene(Settings, services), alarm];
         });
     }
 

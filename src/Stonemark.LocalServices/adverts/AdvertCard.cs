@@ -43,13 +43,14 @@ internal static class AdvertCard
         Element("Card").Sized(Theme.PopupWidth, 740).On(Surface.Card(Tone.Gold)).With(new Button()).WithChildren(
             Box("Window",
                 Picture($"art/boards/{poster.Land}@{poster.Land}/day").Pinned(Anchor.Centre, y: -110),
-                Element("Parade").Pinned(Anchor.Centre, y: -180).With(new Parade()).WithChildren([.. poster.Figures.Select(Marcher)]))
+                Element("Parade").Pinned(Anchor.Centre, y: -180).With(new Parade())
+                    .WithChildren([.. poster.Figures.Select(Marcher)]))
                 .Fill(Surface.Card(Tone.Gold).Padding).With(new Mask()),
             Ribbon(poster.Title, Tone.Red).Pinned(Anchor.Top, y: -90).With(new Pulse { Swell = 0.03f }),
             Row(Spacing.None, Heading(poster.Slogan, TextSize.Normal)).On(Surface.Pill).At(Anchor.Bottom, y: 56));
 
     private static SceneObject Marcher(string figure, int place) =>
-        Figure($"art/figures/{figure}", scale: 1.7f).Pinned(Anchor.Centre, x: 175 * (place - 1));
+        Figure($"art/figures/{figure}", scale: 1.6f).Pinned(Anchor.Centre, x: 190 * (place - 1));
 
     private sealed record Poster(string Land, string Title, string Slogan, string[] Figures);
 

@@ -12,7 +12,8 @@ public interface IDesktopNotifier
 /// <summary>Shows notifications through the program that the desktop has for it. Texts go as arguments, past no shell.</summary>
 public sealed class DesktopNotifier(string program, params string[] leadingArguments) : IDesktopNotifier
 {
-    private const string AppleScript = "on run texts\ndisplay notification (item 2 of texts) with title (item 1 of texts)\nend run";
+    private const string AppleScript =
+        "on run texts\ndisplay notification (item 2 of texts) with title (item 1 of texts)\nend run";
 
     /// <summary>Null on a system that has no such program.</summary>
     public static DesktopNotifier? Find() =>

@@ -71,6 +71,7 @@ internal static class GamePages
 
         var name = FormattableString.Invariant($"{FeedbackFolder}/{time.GetUtcNow():yyyyMMdd-HHmmss-fff}.json");
         files.WriteText(name, JsonSerializer.Serialize(new { player = form["player"].ToString(), text }));
-        await WebPage.Send(context, "Thank you", $"<p>Your note is in <code>{WebUtility.HtmlEncode(files.PathOf(name))}</code>.</p>");
+        var place = WebUtility.HtmlEncode(files.PathOf(name));
+        await WebPage.Send(context, "Thank you", $"<p>Your note is in <code>{place}</code>.</p>");
     }
 }

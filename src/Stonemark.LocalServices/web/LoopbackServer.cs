@@ -64,7 +64,8 @@ public sealed class LoopbackServer : IDisposable
             options.Listen(IPAddress.Loopback, Port);
             var transport = new SocketTransportOptions { CreateBoundListenSocket = _ => listener, IOQueueCount = 1 };
             var logs = NullLoggerFactory.Instance;
-            var server = new KestrelServer(Options.Create(options), new SocketTransportFactory(Options.Create(transport), logs), logs);
+            var server = new KestrelServer(
+                Options.Create(options), new SocketTransportFactory(Options.Create(transport), logs), logs);
             var sockets = new WebSocketMiddleware(site.Handle, Options.Create(new WebSocketOptions()), logs);
             await server.StartAsync(new Pipeline(sockets.Invoke, onError), CancellationToken.None);
             return server;

@@ -17,7 +17,8 @@ public static class WebPage
             <meta name="viewport" content="width=device-width, initial-scale=1">
             <title>{{WebUtility.HtmlEncode(title)}} · Stonemark</title>
             <style>
-              body { margin: 0; padding: 2rem 1rem; background: #2B1D3A; color: #2B1D3A; font: 1.1rem/1.55 system-ui, sans-serif; }
+              body { margin: 0; padding: 2rem 1rem; background: #2B1D3A; color: #2B1D3A;
+                     font: 1.1rem/1.55 system-ui, sans-serif; }
               main { max-width: 36rem; margin: auto; padding: 1rem 2rem 2rem; background: #FBEFD3; border-radius: 1.2rem; }
               textarea { box-sizing: border-box; width: 100%; padding: .6rem; border-radius: .6rem; font: inherit; }
               button { padding: .6rem 2rem; border: 3px solid #2B1D3A; border-radius: .8rem; background: #7BDB5A;

@@ -52,6 +52,22 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void Switching_windows_does_not_resume_the_battle_behind_an_advert()
+    {
+        using var game = TestGame.Launch(Saves.AfterTutorial);
+        game.Wait(seconds: 4);
+        GameplayManager.Instance.StartGame();
+        var clock = GameplayManager.Instance.timeSystem;
+
+        Show();
+        game.Minimise().Restore().Wait(seconds: 1);
+        Assert.True(clock.IsPaused);
+
+        game.Wait(seconds: 5);
+        Assert.False(clock.IsPaused);
+    }
+
+    [Fact]
     public void A_ticket_pays_in_place_of_an_advert()
     {
         using var game = ServicesGame.Start().Settle();
@@ -111,7 +127,8 @@ public sealed class AdvertTests
         var attempts = 0;
         using var game = ServicesGame.Start(real => real with
         {
-            Adverts = FakeService.Of(real.Adverts, nameof(IAdMediation.SetConsent), _ => ++attempts < 3 ? throw new IOException() : null),
+            Adverts = FakeService.Of(
+                real.Adverts, nameof(IAdMediation.SetConsent), _ => ++attempts < 3 ? throw new IOException() : null),
         });
 
         game.Wait(seconds: 9);
@@ -129,7 +146,10 @@ public sealed class AdvertTests
         Adverts.OnAdShowStart += () => calls.Add("start");
         Adverts.OnAdShowFinish += () => calls.Add("finish");
         Adverts.ShowAd(
-            () => calls.Add("opened"), granted => calls.Add($"closed {granted}"), () => calls.Add("rewarded"), () => calls.Add("failed"));
+            () => calls.Add("opened"),
+            granted => calls.Add($"closed {granted}"),
+            () => calls.Add("rewarded"),
+            () => calls.Add("failed"));
     }
 
     private sealed class Listener(List<string> heard) : Component

@@ -12,7 +12,8 @@ public sealed class AnalyticsTests
         game.Settle();
         FirebaseManager.Instance.SetUpGameSession("evening");
 
-        AnalyticsManager.LogEvent("Sent", [new AnalyticsParameterInt("timestamp", -1), new AnalyticsParameterDouble("share", 0.5)]);
+        AnalyticsManager.LogEvent(
+            "Sent", [new AnalyticsParameterInt("timestamp", -1), new AnalyticsParameterDouble("share", 0.5)]);
 
         Assert.DoesNotContain("Early", game.Analytics.Names);
         var sent = game.Analytics.Named("Sent").Single();
@@ -71,7 +72,8 @@ public sealed class AnalyticsTests
         analytics.Flush();
 
         Assert.EndsWith(
-            """{"name":"Tick","parameters":[{"key":"n","value":99},{"key":"text","value":"a\nb"},{"key":"share","value":0.5}]}""" + "\n",
+            """{"name":"Tick","parameters":[{"key":"n","value":99},{"key":"text","value":"a\nb"},{"key":"share","value":0.5}]}"""
+            + "\n",
             files.ReadText("analytics.jsonl"));
         Assert.InRange(files.List().Sum(name => files.ReadBytes(name).Length), 1000, 2300);
     }

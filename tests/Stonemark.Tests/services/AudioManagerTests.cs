@@ -26,7 +26,8 @@ public sealed class AudioManagerTests
         using var game = ServicesGame.Start().Settle();
 
         SettingsStore.SetSettings(
-            SettingsExtensions.JsonToSettings($$$"""{"audioSettings": {"sfxVolume": {{{volume}}}, "ambienceVolume": {{{volume}}}}}"""));
+            SettingsExtensions.JsonToSettings(
+                $$$"""{"audioSettings": {"sfxVolume": {{{volume}}}, "ambienceVolume": {{{volume}}}}}"""));
 
         Assert.Equal(sfxDecibels, Audio.masterMixer.GetVolume("SFXVolume"));
         Assert.Equal(ambienceDecibels, Audio.masterMixer.GetVolume("AmbienceVolume"));

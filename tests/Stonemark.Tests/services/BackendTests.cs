@@ -5,7 +5,8 @@ public sealed class BackendTests
     private const string Email = "rune@example.org";
     private const string Password = "standing-stone";
 
-    private static FirebaseResolver Resolver => FirebaseManager.Instance.FirebaseResolver ?? throw new InvalidOperationException();
+    private static FirebaseResolver Resolver =>
+        FirebaseManager.Instance.FirebaseResolver ?? throw new InvalidOperationException();
 
     [Fact]
     public void Every_id_is_published_in_each_run_lasts_across_runs_and_no_token_is_logged()
@@ -77,7 +78,8 @@ public sealed class BackendTests
         EventHandler<string>? handler = null;
         using var game = ServicesGame.Start(real => real with
         {
-            Backend = FakeService.Of(real.Backend, nameof(IBackendApp.DeepLinkReceived), args => handler = args[0] as EventHandler<string>),
+            Backend = FakeService.Of(
+                real.Backend, nameof(IBackendApp.DeepLinkReceived), args => handler = args[0] as EventHandler<string>),
         }).Settle();
 
         handler?.Invoke(null, link);

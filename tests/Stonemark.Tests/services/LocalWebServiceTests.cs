@@ -41,15 +41,16 @@ public sealed class LocalWebServiceTests
         var files = Platform.Current.Files;
         Assert.Contains("More mammoths", files.ReadText(Assert.Single(files.List("feedback"))));
 
-        HttpResult Post(string origin) => Send(
-            game, HttpMethod.Post, form, "text=More+mammoths", [new("Content-Type", "application/x-www-form-urlencoded"), new("Origin", origin)]);
+        HttpResult Post(string origin) => Send(game, HttpMethod.Post, form, "text=More+mammoths",
+            [new("Content-Type", "application/x-www-form-urlencoded"), new("Origin", origin)]);
     }
 
     [Fact]
     public void Without_its_port_the_game_runs_offline()
     {
         using var squatter = new LoopbackServer();
-        using var game = Start(new LocalGame(BuildSettings.ReadFile()) { UseSockets = true, Port = squatter.Port }, out var connection);
+        var local = new LocalGame(BuildSettings.ReadFile()) { UseSockets = true, Port = squatter.Port };
+        using var game = Start(local, out var connection);
 
         game.Await(connection.IsSystemReady);
 
@@ -82,7 +83,8 @@ public sealed class LocalWebServiceTests
     {
         var game = new Driver((folder, clock) =>
         {
-            var host = new HeadlessHost(folder, clock: clock, adjust: bare => local.Equip(bare with { IsNetworkReachable = () => false }));
+            var host = new HeadlessHost(
+                folder, clock: clock, adjust: bare => local.Equip(bare with { IsNetworkReachable = () => false }));
             local.Start(host.Application, ServicesGame.BuildScene);
             return host;
         });

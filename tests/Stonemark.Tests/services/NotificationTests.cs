@@ -66,7 +66,8 @@ public sealed class NotificationTests
         var asked = 0;
         using var game = ServicesGame.Start(real => real with
         {
-            Android = FakeService.Of(FakeService.Of(real.Android, nameof(IAndroidBridge.SdkLevel), _ => level), call, _ => ++asked > 0),
+            Android = FakeService.Of(
+                FakeService.Of(real.Android, nameof(IAndroidBridge.SdkLevel), _ => level), call, _ => ++asked > 0),
         });
 
         Assert.Equal(firstAnswer, NotificationsManager.Instance.CheckNotificationsEnabled());

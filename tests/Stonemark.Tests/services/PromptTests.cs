@@ -21,13 +21,12 @@ public sealed class PromptTests
     }
 
     [Fact]
-    public void A_no_leads_to_the_feedback_form_however_fast_it_is_tapped()
+    public void A_no_leads_to_the_feedback_form_even_if_a_yes_follows_while_it_closes()
     {
         using var game = Prompted();
-        var no = game.PositionOf("ReviewPopup/No");
 
-        game.TapAt(no);
-        game.Find("ReviewPopup").FindAbove<StoreReviewUI>()?.CloseAndTriggerReviewPopup(true);
+        game.Tap("ReviewPopup/No");
+        game.Find("Review").Get<StoreReviewUI>().CloseAndTriggerReviewPopup(true);
         game.Wait(seconds: 0.5).Tap("FeedbackPopup/Send").Wait(seconds: 0.5);
 
         Assert.Equal(
@@ -40,7 +39,8 @@ public sealed class PromptTests
     [InlineData(false, false, 0, 1)]
     [InlineData(true, false, 1, 1)]
     [InlineData(true, true, 1, 0)]
-    public void A_yes_opens_the_listing_only_when_the_stores_review_fails(bool requestWorks, bool launchWorks, int launches, int listings)
+    public void A_yes_opens_the_listing_only_when_the_stores_review_fails(
+        bool requestWorks, bool launchWorks, int launches, int listings)
     {
         var store = new Store(requestWorks, launchWorks);
         using var game = Prompted(new() { ReplaceServices = real => real with { Review = store } });
@@ -48,13 +48,39 @@ public sealed class PromptTests
         game.Tap("ReviewPopup/Yes").Wait(seconds: 1);
 
         Assert.Equal(launches, store.Launches);
-        Assert.Equal(Enumerable.Repeat("/listing?id=stonemark", listings), game.Host.Recorded.OpenedLinks.Select(link => link.PathAndQuery));
+        Assert.Equal(
+            Enumerable.Repeat("/listing?id=stonemark", listings),
+            game.Host.Recorded.OpenedLinks.Select(link => link.PathAndQuery));
     }
 
-    private static TestGame Prompted(Playtest.GameOptions? options = null)
+    [Theory]
+    [InlineData("ReviewPopup/Close")]
+    [InlineData("ReviewPopup/Yes")]
+    [InlineData("ReviewPopup/No", "FeedbackPopup/Close")]
+    [InlineData("ReviewPopup/No", "FeedbackPopup/Send")]
+    public void The_battle_stays_paused_until_the_last_prompt_has_closed(params string[] taps)
+    {
+        using var game = Prompted(duringBattle: true);
+        var clock = GameplayManager.Instance.timeSystem;
+
+        foreach (var button in taps)
+        {
+            Assert.True(clock.IsPaused);
+            game.Tap(button).Wait(seconds: 0.5);
+        }
+
+        Assert.False(clock.IsPaused);
+    }
+
+    private static TestGame Prompted(Playtest.GameOptions? options = null, bool duringBattle = false)
     {
         var game = TestGame.Launch(Saves.AfterTutorial, options);
-        game.Wait(seconds: 1);
+        game.Wait(seconds: 4);
+        if (duringBattle)
+        {
+            GameplayManager.Instance.StartGame();
+        }
+
         StoreReviewManager.Instance.PromptRateAndReview();
         game.Wait(seconds: 0.5);
         return game;

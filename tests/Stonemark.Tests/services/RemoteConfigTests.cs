@@ -9,7 +9,8 @@ public sealed class RemoteConfigTests
     {
         using var game = ServicesGame.Start();
 
-        var config = Assert.Single(Fetch(game, """{"lwDisplay": false, "testName": "heavies", "testVariant": "", "limit": 2.5}"""));
+        var config = Assert.Single(
+            Fetch(game, """{"lwDisplay": false, "testName": "heavies", "testVariant": "", "limit": 2.5}"""));
         AnalyticsManager.LogEvent("Later");
 
         Assert.Equal(

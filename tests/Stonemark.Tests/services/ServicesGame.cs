@@ -3,7 +3,7 @@ using Stonemark.Scenes;
 
 namespace Stonemark.Tests;
 
-/// <summary>The service managers over the local services, with no screens: analytics are recorded, and any service can be faked.</summary>
+/// <summary>The service managers with no screens. Analytics are recorded, and any local service can be faked.</summary>
 internal sealed class ServicesGame : Driver
 {
     private ServicesGame(Launcher launch, RecordingAnalytics analytics)
@@ -14,7 +14,9 @@ internal sealed class ServicesGame : Driver
     public IEnumerable<string> LogLines => Host.Recorded.Log.Select(entry => entry.Message);
 
     public static ServicesGame Start(
-        Func<OutsideServices, OutsideServices>? replace = null, Func<Platform, Platform>? adjust = null, IDesktopNotifier? notifier = null)
+        Func<OutsideServices, OutsideServices>? replace = null,
+        Func<Platform, Platform>? adjust = null,
+        IDesktopNotifier? notifier = null)
     {
         var analytics = new RecordingAnalytics();
         return new ServicesGame(Launch, analytics);
@@ -26,7 +28,7 @@ internal sealed class ServicesGame : Driver
                 Notifier = notifier,
                 Replace = services => (replace?.Invoke(services) ?? services) with { Analytics = analytics },
             };
-            var host = new HeadlessHost(folder, clock: clock, adjust: bare => adjust?.Invoke(game.Equip(bare)) ?? game.Equip(bare));
+            var host = new HeadlessHost(folder, clock: clock, adjust: bare => (adjust ?? (same => same))(game.Equip(bare)));
             game.Start(host.Application, BuildScene);
             return host;
         }
@@ -38,7 +40,7 @@ internal sealed class ServicesGame : Driver
         new SceneObject("Camera").With(new Camera()),
         new SceneObject("Helper").With(new ComponentHelper()),
         new SceneObject("Assets").With(new AssetsManager()),
-        new SceneObject("Connection").With(ServicesScene.ConnectionCheck(settings)),
+        new SceneObject("Connection").With(new ConnectionCheckSystem { probeUrl = settings.Links.ConnectionProbe }),
     ];
 
     /// <summary>Plays until every start-up chain has had time to end.</summary>

@@ -9,7 +9,7 @@ public static class ConsentScene
             Veil(Theme.Veil),
             Tablet("Welcome, Runecaller", Tone.Blue, out _,
                 Picture("art/window-icon").Sized(150, 150),
-                Body("Before the stones wake, please read how the game treats your data, and the terms on which you play."),
+                Body("Before you begin, please read how the game treats your data, and its terms."),
                 Row(Spacing.Normal,
                     Link("Privacy", "Privacy policy").As(out var privacy),
                     Link("Terms", "Terms of service").As(out var terms)),

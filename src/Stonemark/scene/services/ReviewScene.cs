@@ -8,14 +8,14 @@ public static class ReviewScene
     {
         var review = Popup("ReviewPopup", "Enjoying Stonemark?", out var reviewFrame,
             Row(Spacing.Tight, [.. Enumerable.Range(0, 5).Select(Star)]),
-            Body("Three battles fought! Are you having a good time?"),
+            Body("Three battles fought!\nAre you having a good time?"),
             Row(Spacing.Wide,
                 PlainButton("No", Tone.Slate, "Not really").As(out var no),
                 PlainButton("Yes", Tone.Green, "Yes!").As(out var yes)));
 
         var feedback = Popup("FeedbackPopup", "Help us improve", out var feedbackFrame,
             Picture("art/portraits/sproutling").Sized(140, 140),
-            Body("We are sorry to hear that. Would you tell us what went wrong? The form opens in your browser."),
+            Body("Would you tell us what went wrong?\nThe form opens in your browser."),
             PlainButton("Send", Tone.Green, "Give feedback").Wide(320).As(out var send));
 
         var prompt = new StoreReviewUI
@@ -28,6 +28,10 @@ public static class ReviewScene
             feedbackPopupRoot = feedbackFrame.root,
             webSurveyUrl = links.FeedbackForm,
         };
+
+        // The first veil fades in from clear black, and the second takes its place without a change of colour.
+        reviewFrame.background.Color = feedbackFrame.background.Color = Color.Black.WithAlpha(Theme.Veil.A);
+
         reviewFrame.closeButtons[0].Clicked += prompt.CloseReviewPopup;
         no.Does(() => prompt.CloseAndTriggerReviewPopup(false));
         yes.Does(() => prompt.CloseAndTriggerReviewPopup(true));

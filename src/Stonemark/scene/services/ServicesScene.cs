@@ -19,11 +19,14 @@ public static class ServicesScene
             storeListingUrl = settings.Links.StoreListing,
             applicationId = settings.Attribution.ApplicationId,
         }),
-        Manager(new ADSControlSystem { providerType = AdsProviderType.IronSource, services = services, settings = settings.Adverts }),
+        Manager(new ADSControlSystem
+        {
+            providerType = AdsProviderType.IronSource,
+            services = services,
+            settings = settings.Adverts,
+        }),
         Manager(Audio()),
         new SceneObject("Analytics").With(new AnalyticSceneTime(), new AnalyticExitGame()));
-
-    public static ConnectionCheckSystem ConnectionCheck(BuildSettings settings) => new() { probeUrl = settings.Links.ConnectionProbe };
 
     private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
 

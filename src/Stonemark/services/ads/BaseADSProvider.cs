@@ -11,11 +11,13 @@ public readonly record struct ADCallbacks(
 public abstract class BaseADSProvider : IADSProvider
 {
     public Action<bool>? onAdLoadedCallback;
+    public Action<bool>? onAdLoadStatusCallback;
     public Action<bool>? onInitializationCompleteCallback;
 
     /// <summary>Where the coming advert was offered; these lead its analytics events.</summary>
     public AnalyticsParameter[]? adAnalyticsParameters;
 
+    protected bool testMode;
     protected bool adLoaded;
     protected bool adLoading;
 

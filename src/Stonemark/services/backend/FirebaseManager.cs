@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>Starts the backend: dependency check, anonymous sign-in, then remote configuration and the installation token.</summary>
+/// <summary>Starts the backend: dependency check, sign-in, then remote configuration and the installation token.</summary>
 public sealed class FirebaseManager : Singleton<FirebaseManager>, IManager
 {
     private const FirebaseAppMode firebaseAppMode = FirebaseAppMode.Production;

@@ -72,7 +72,10 @@ public sealed class FirebaseResolverMobile(OutsideServices services) : FirebaseR
 
     public override IEnumerable<Wait> SendVerificationEmail(Action<string>? onSuccess, Action<string>? onFail) =>
         FirebaseUser is { } user
-            ? Step(() => Auth.SendVerificationEmailAsync(user), error => onFail?.Invoke($"{error}"), _ => Report(user.Email, onSuccess))
+            ? Step(
+                () => Auth.SendVerificationEmailAsync(user),
+                error => onFail?.Invoke($"{error}"),
+                _ => Report(user.Email, onSuccess))
             : Report("FirebaseUser is null", onFail);
 
     public IEnumerable<Wait> GetFirebaseUserToken(Action<string>? onSuccess, Action<AggregateException?>? onFail) =>

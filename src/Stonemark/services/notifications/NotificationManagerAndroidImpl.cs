@@ -1,8 +1,8 @@
 namespace Stonemark;
 
 /// <summary>Notification channels and the permission to post, across Android's versions.</summary>
-public sealed class NotificationManagerAndroidImpl(INotificationCentre centre, IAndroidBridge android, IMessagingService messaging)
-    : NotificationManagerImpl
+public sealed class NotificationManagerAndroidImpl(
+    INotificationCentre centre, IAndroidBridge android, IMessagingService messaging) : NotificationManagerImpl
 {
     private const int SETTINGS_ACTIVITY_REQUEST_CODE = 1;
     private const int FirstLevelWithChannels = 26;

@@ -67,7 +67,8 @@ public sealed class NotificationsManager : Singleton<NotificationsManager>
     protected override void OnCreated()
     {
         base.OnCreated();
-        notificationManagerImpl = new NotificationManagerAndroidImpl(services.Notifications, services.Android, services.Messaging);
+        notificationManagerImpl =
+            new NotificationManagerAndroidImpl(services.Notifications, services.Android, services.Messaging);
     }
 
     protected override void OnEnabled() => FirebaseManager.Instance.OnUserUdpate += OnUserUpdate;

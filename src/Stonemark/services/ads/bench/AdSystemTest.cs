@@ -6,6 +6,8 @@ public sealed class AdSystemTest : Component
     public required Label logText;
     public required Label timeCounterText;
     public required Label adStatusText;
+    public required Button adLoadButton;
+    public required Button adWatchButton;
 
     private readonly OnScreenLog logStack = new();
     private bool isPaused;
@@ -25,6 +27,12 @@ public sealed class AdSystemTest : Component
             granted => Write($"ShowAd onAdClosed callback isLoaded {(granted ? "true" : "false")}"),
             () => Write("ShowAd onAdRewarded callback"),
             () => Write("ShowAd onAdFailed callback isLoaded"));
+    }
+
+    protected override void OnCreated()
+    {
+        adLoadButton.Clicked += LoadAd;
+        adWatchButton.Clicked += ShowAd;
     }
 
     protected override void OnStarted()
