@@ -39,13 +39,16 @@ public sealed record Saves
 
     public Saves WithGamesPlayed(int count) => With(save => save.Progress.GamesPlayed = count);
 
-    /// <summary>In an ascension, with its first creature and all before it, and every earlier opponent beaten.</summary>
+    /// <summary>In an ascension, with its starting tiers, its first creature and all before it, and every earlier opponent beaten.</summary>
     public Saves AtAscension(int id) => With(save =>
     {
         const int CreaturesPerAscension = 3;
+        var ascension = AscensionExtensions.JsonToAscension(AssetCatalogue.Current.Get<TextAsset>("Ascensions.json").Text)[id];
         save.Ascension = id;
         save.Progress.BeatenAscensionId = id - 1;
-        save.Upgrades.UnlockedCreatures.AsSpan(0, (id * CreaturesPerAscension) + 1).Fill(true);
+        save.Upgrades.ManaUpgrade = ascension.InitialMana;
+        save.Upgrades.RunecallerHealth = ascension.InitialHQHpTier;
+        save.Upgrades.UnlockedCreatures = [.. Enumerable.Repeat(true, (id * CreaturesPerAscension) + 1)];
     });
 
     /// <summary>That many calendar days are there to claim, the last of them today.</summary>

@@ -49,7 +49,11 @@ public class GameDriver : Driver
     }
 
     /// <summary>Plays on until the splash has given way to the first screen. Consent must have been given.</summary>
-    public Driver PassSplash() => WaitUntil(() => Route is not (ERoute.Empty or ERoute.Bootstrap)).Wait(SecondsToSettle);
+    public Driver PassSplash()
+    {
+        var splash = Step().Find("Splash");
+        return WaitUntil(() => !splash.IsActive).Wait(SecondsToSettle);
+    }
 
     /// <summary>Taps the menu's button for a home screen.</summary>
     public Driver GoTo(ERoute route) => Tap(MenuScene.ButtonName(route)).WaitUntil(() => Route == route).Wait(SecondsToSettle);

@@ -12,7 +12,7 @@ internal static class Layout
 {
     public static void Apply(RectTransform root)
     {
-        foreach (var axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
+        for (var axis = Axis.Horizontal; axis <= Axis.Vertical; axis++)
         {
             Measure(root.SceneObject, axis);
             Arrange(root.SceneObject, axis);
