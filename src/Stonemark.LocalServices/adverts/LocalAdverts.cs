@@ -36,12 +36,8 @@ internal sealed class LocalAdverts(LastingIds ids) : IAdMediation
 
     public void SetApplicationPaused(bool paused) { }
 
-    public void Initialize(string appKey) => Later.Do(() =>
-    {
-        isInitialized = true;
-        InitializationCompleted?.Invoke();
-        LoadIfAutomatic();
-    });
+    // A frame slower than the backend's dependency check, so that analytics are up in time to report the result.
+    public void Initialize(string appKey) => Later.Do(() => Later.Do(FinishInitialization));
 
     public void LoadRewardedVideo() => Later.Do(() =>
     {
@@ -77,6 +73,13 @@ internal sealed class LocalAdverts(LastingIds ids) : IAdMediation
             Opened?.Invoke(Advert);
             ImpressionDataReady?.Invoke(Advert);
         });
+    }
+
+    private void FinishInitialization()
+    {
+        isInitialized = true;
+        InitializationCompleted?.Invoke();
+        LoadIfAutomatic();
     }
 
     private void End(bool wasWatchedOut)

@@ -13,6 +13,10 @@ public sealed class PromptTests
 
         game.Tap("Consent/Accept").Restart().Wait(seconds: 5);
 
+        Assert.Equal(
+            ["AdProviderInitialized", "RemoteConfigReceived", "RemoteConfigReceived"],
+            game.Events.Select(sent => sent.Name)
+                .Where(name => name is "AdProviderInitialized" or "RemoteConfigReceived").Take(3));
         string[] consent = ["ConsentOpen", "OpenPrivacyPolicy", "OpenTermsOfService", "ConsentClose", "ConsentGiven"];
         Assert.Equal(consent, game.Events.Select(sent => sent.Name).Where(consent.Contains));
         Assert.Equal(
