@@ -39,7 +39,9 @@ public sealed record Saves
 
     public Saves WithGamesPlayed(int count) => With(save => save.Progress.GamesPlayed = count);
 
-    /// <summary>In an ascension, with its starting tiers, its first creature and all before it, and every earlier opponent beaten.</summary>
+    /// <summary>
+    /// In an ascension, with its starting tiers, its first creature and all before it, and every earlier opponent beaten.
+    /// </summary>
     public Saves AtAscension(int id) => With(save =>
     {
         const int CreaturesPerAscension = 3;
@@ -59,7 +61,8 @@ public sealed record Saves
         save.Progress.DailyRewardStates.AsSpan(0, days).Fill((int)DailyRewardState.Unlocked);
     });
 
-    public Saves WithFile(string name, string text) => this with { OtherFiles = OtherFiles + (files => files.WriteText(name, text)) };
+    public Saves WithFile(string name, string text) =>
+        this with { OtherFiles = OtherFiles + (files => files.WriteText(name, text)) };
 
     public void WriteTo(IFileStore files)
     {

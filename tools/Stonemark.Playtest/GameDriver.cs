@@ -4,7 +4,9 @@ using Stonemark.Scenes;
 
 namespace Stonemark.Playtest;
 
-/// <summary>Plays the real scene, on the local services and the shipped settings, with no window. It begins on the splash.</summary>
+/// <summary>
+/// Plays the real scene, on the local services and the shipped settings, with no window. It begins on the splash.
+/// </summary>
 public class GameDriver : Driver
 {
     private const double SecondsToSettle = 0.1;
@@ -75,7 +77,8 @@ public class GameDriver : Driver
                 UseSockets = options.UseSockets,
                 Replace = options.ReplaceServices,
             };
-            var host = new HeadlessHost(dataFolder, options.Seed, clock, platform => options.AdjustPlatform(game.Equip(platform)));
+            var host = new HeadlessHost(
+                dataFolder, options.Seed, clock, platform => options.AdjustPlatform(game.Equip(platform)));
             if (Latest is null)
             {
                 options.Prepare?.Invoke(new FolderStore(dataFolder));
@@ -98,6 +101,7 @@ public sealed record AnalyticsEvent(string Name, ILookup<string, string> Paramet
     {
         var json = JsonNode.Parse(line);
         var parameters = json?["parameters"]?.AsArray() ?? [];
-        return new AnalyticsEvent($"{json?["name"]}", parameters.ToLookup(pair => $"{pair?["key"]}", pair => $"{pair?["value"]}"));
+        return new AnalyticsEvent($"{json?["name"]}",
+            parameters.ToLookup(pair => $"{pair?["key"]}", pair => $"{pair?["value"]}"));
     }
 }

@@ -62,7 +62,8 @@ public class Driver : IDisposable
 
     /// <summary>What the first label that can be seen on or below an element says.</summary>
     public string TextOf(string path) => Look(() =>
-        Sight.Find(path).FindAllBelow<Label>().Find(Sight.CanRead)?.PlainText ?? throw new DriverException($"\"{path}\" shows no text."));
+        Sight.Find(path).FindAllBelow<Label>().Find(Sight.CanRead)?.PlainText
+            ?? throw new DriverException($"\"{path}\" shows no text."));
 
     /// <summary>The middle of an element, in <see cref="Screen"/> pixels.</summary>
     public Vector2 PositionOf(string path) => Look(() => Sight.PixelOf(Sight.Find(path)));
@@ -125,22 +126,34 @@ public class Driver : IDisposable
     {
         for (var left = FramesIn(seconds); !Look(condition); left--)
         {
-            _ = left > 0 ? Step() : throw new DriverException($"After {seconds} s it is still not so that {what}.");
+            if (left == 0)
+            {
+                throw new DriverException($"After {seconds} s it is still not so that {what}.");
+            }
+
+            Step();
         }
 
         return this;
     }
 
     /// <summary>Plays on until the element can be tapped.</summary>
-    public Driver WaitFor(string path, double seconds = 30) => WaitUntil(() => CanTap(path), seconds, $"\"{path}\" can be tapped");
+    public Driver WaitFor(string path, double seconds = 30) =>
+        WaitUntil(() => CanTap(path), seconds, $"\"{path}\" can be tapped");
 
-    /// <summary>Like <see cref="WaitUntil"/>, for what hangs on another thread, such as a reply: it lets real time pass.</summary>
-    public Driver Await(
-        Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    /// <summary>
+    /// Like <see cref="WaitUntil"/>, for what hangs on another thread, such as a reply: it lets real time pass.
+    /// </summary>
+    public Driver Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !Look(condition); Thread.Sleep(2))
         {
-            _ = waited.Elapsed < PatienceWithThreads ? Step() : throw new DriverException($"It never came about that {what}.");
+            if (waited.Elapsed > PatienceWithThreads)
+            {
+                throw new DriverException($"It never came about that {what}.");
+            }
+
+            Step();
         }
 
         return this;

@@ -3,9 +3,6 @@ namespace Stonemark.Engine;
 /// <summary>What a player could see and touch of the running scene.</summary>
 internal static class Sight
 {
-    private const string Hidden = "hidden";
-    private const string OffScreen = "off the screen";
-
     public static List<SceneObject> FindAll(string path)
     {
         var names = path.Split('/');
@@ -36,7 +33,8 @@ internal static class Sight
 
     public static bool CanSee(SceneObject element) => !IsHidden(element) && !ShownArea(element).IsEmpty;
 
-    public static bool CanRead(Label label) => label is { Enabled: true, Color.A: > 0, Text: not "" } && CanSee(label.SceneObject);
+    public static bool CanRead(Label label) =>
+        label is { Enabled: true, Color.A: > 0, Text: not "" } && CanSee(label.SceneObject);
 
     public static bool Answers(SceneObject element) =>
         ObstacleTo(element) is null && !CanvasGroup.Locks(element) && element.FindAbove<Button>() is not { Interactable: false };
@@ -46,13 +44,13 @@ internal static class Sight
     {
         if (IsHidden(element))
         {
-            return Hidden;
+            return "hidden";
         }
 
         var middle = AreaOf(element).Centre;
         if (!ShownArea(element).Contains(middle))
         {
-            return OffScreen;
+            return "off the screen";
         }
 
         var hit = HitTest.At(middle);

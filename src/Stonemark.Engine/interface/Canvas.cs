@@ -17,7 +17,9 @@ public sealed class Canvas : Renderer
 {
     public CanvasSpace Space { get; init; }
 
-    /// <summary>A canvas that covers the screen is always this wide in its own units; its height follows the screen's shape.</summary>
+    /// <summary>
+    /// A canvas that covers the screen is always this wide in its own units; its height follows the screen's shape.
+    /// </summary>
     public Vector2 ReferenceResolution { get; init; } = new(720, 1080);
 
     internal static bool Draws(Renderer renderer) => renderer.SortingLayer.Rank == SortingLayer.Default.Rank;

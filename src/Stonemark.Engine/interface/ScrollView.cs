@@ -49,7 +49,10 @@ public sealed class ScrollView : Mask, IDragHandler, IWheelHandler
     void IDragHandler.OnDragEnded(PointerEvent pointer)
     {
         isDragged = false;
-        Glide(Math.Clamp(speed / FrictionPerSecond, IsPaged ? -Length / 2 : float.MinValue, IsPaged ? Length / 2 : float.MaxValue));
+        var fling = speed / FrictionPerSecond;
+
+        // However hard it is flung, a paged view turns one page.
+        Glide(IsPaged ? Math.Clamp(fling, -Length / 2, Length / 2) : fling);
     }
 
     void IWheelHandler.OnWheel(float notches)

@@ -20,7 +20,8 @@ public sealed class ControlTests : IDisposable
     [InlineData(true, true, 0.3, 1)]
     [InlineData(true, true, 0.95, 6)]
     [InlineData(true, false, 0.95, 0)]
-    public void A_button_clicks_on_the_press_and_may_repeat_until_it_is_let_go(bool repeats, bool interactable, double held, int expected)
+    public void A_button_clicks_on_the_press_and_may_repeat_until_it_is_let_go(
+        bool repeats, bool interactable, double held, int expected)
     {
         var clicks = 0;
         Show(PushButton("Buy", Tone.Gold, "Buy").As(out BaseButton button).Does(() => clicks++));
@@ -112,7 +113,8 @@ public sealed class ControlTests : IDisposable
         game.Resize(1080, 2400);
 
         Assert.Equal(16.667f, Camera.Main!.OrthographicSize, 0.001f);
-        Assert.Equal(new Rect(0, 60, 1080, 2190), Stage.Rounded(area.RectTransform.WorldRect.Transform(Camera.Main.WorldToScreenMatrix)));
+        Assert.Equal(new Rect(0, 60, 1080, 2190),
+            Stage.Rounded(area.RectTransform.WorldRect.Transform(Camera.Main.WorldToScreenMatrix)));
     }
 
     private void Show(SceneObject widget)

@@ -38,7 +38,8 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
         }
     }
 
-    private static float OwnLength(RectTransform member, Axis axis) => member.IsStretched(axis) ? 0 : member.SizeDelta.Along(axis);
+    private static float OwnLength(RectTransform member, Axis axis) =>
+        member.IsStretched(axis) ? 0 : member.SizeDelta.Along(axis);
 
     private void LineUp(List<RectTransform> members, float spare)
     {
@@ -55,7 +56,8 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
         var start = (spare + (squeeze * yielding) - (share * stretched)) * Alignment;
         foreach (var member in members)
         {
-            var length = member.IsStretched(direction) ? share : OwnLength(member, direction) * (Yields(member) ? 1 - squeeze : 1);
+            var kept = Yields(member) ? 1 - squeeze : 1;
+            var length = member.IsStretched(direction) ? share : OwnLength(member, direction) * kept;
             Place(member, direction, start, length);
             start += length + Spacing;
         }

@@ -4,12 +4,12 @@ namespace Stonemark.Engine;
 public static class Pointer
 {
     /// <summary>In <see cref="Screen"/> pixels.</summary>
-    public static Vector2 Position => System.Current.Position;
+    public static Vector2 Position => Tracker.Current.Position;
 
-    public static bool IsHeld => System.IsHeld;
+    public static bool IsHeld => Tracker.IsHeld;
 
     /// <summary>True in the frame of a press, even one that has already ended.</summary>
-    public static bool WasPressed => System.WasPressed;
+    public static bool WasPressed => Tracker.WasPressed;
 
-    private static PointerSystem System => Application.Current.GetSystem<PointerSystem>();
+    private static PointerSystem Tracker => Application.Current.GetSystem<PointerSystem>();
 }

@@ -58,7 +58,8 @@ internal sealed class PointerSystem : FrameSystem
     private static SceneObject? Handling<T>(SceneObject? hit)
         where T : class => (hit?.FindAbove<T>() as Component)?.SceneObject;
 
-    private SceneObject? Hit() => isInside && HitTest.At(Current.WorldPosition) is { } hit && !CanvasGroup.Locks(hit) ? hit : null;
+    private SceneObject? Hit() =>
+        isInside && HitTest.At(Current.WorldPosition) is { } hit && !CanvasGroup.Locks(hit) ? hit : null;
 
     private void Handle(InputEvent input)
     {

@@ -36,7 +36,7 @@ internal static class RichText
             {
                 openColours = Math.Max(0, openColours - 1);
             }
-            else if (openColours < MaxNestedColours && tag.StartsWith(ColourTag) && ColourOf(tag[ColourTag.Length..^1]) is { } colour)
+            else if (openColours < MaxNestedColours && ColourOpenedBy(tag) is { } colour)
             {
                 colours[openColours++] = colour;
             }
@@ -46,13 +46,17 @@ internal static class RichText
                 if (rune.Value != '\r')
                 {
                     var codePoint = Rune.IsControl(rune) && rune.Value != '\n' ? ' ' : rune.Value;
-                    letters.Add(new Letter(codePoint, isBold ? Font.Heavy : font, openColours > 0 ? colours[openColours - 1] : null));
+                    Color? tagged = openColours > 0 ? colours[openColours - 1] : null;
+                    letters.Add(new Letter(codePoint, isBold ? Font.Heavy : font, tagged));
                 }
             }
 
             text = text[length..];
         }
     }
+
+    private static Color? ColourOpenedBy(ReadOnlySpan<char> tag) =>
+        tag.StartsWith(ColourTag) ? ColourOf(tag[ColourTag.Length..^1]) : null;
 
     // The named colours are lighter than their pure forms, so that they read against a dark outline.
     private static Color? ColourOf(ReadOnlySpan<char> value) => value switch

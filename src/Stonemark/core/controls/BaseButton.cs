@@ -1,6 +1,8 @@
 namespace Stonemark;
 
-/// <summary>Makes the button on its object click with a sound as soon as it is pressed and, if asked to, again while it is held.</summary>
+/// <summary>
+/// Makes the button on its object click with a sound as soon as it is pressed and, if asked to, again while it is held.
+/// </summary>
 public class BaseButton : Component, IPointerPressHandler
 {
     private const float SecondsBeforeRepeating = 0.5f;

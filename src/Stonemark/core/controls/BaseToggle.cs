@@ -1,6 +1,8 @@
 namespace Stonemark;
 
-/// <summary>An on and off switch that only asks to be flipped: whoever listens decides, and calls <see cref="SetActive"/>.</summary>
+/// <summary>
+/// An on and off switch that only asks to be flipped: whoever listens decides, and calls <see cref="SetActive"/>.
+/// </summary>
 public sealed class BaseToggle : Component
 {
     public EAudioClip clickSound = EAudioClip.GenericButtonClick;

@@ -7,8 +7,8 @@ public sealed class OrtoCameraSize : Component
 
     private Vector2 lastResolution;
 
-    public void CalculateCameraRect(Vector2 currentScreenResolution) =>
-        SceneObject.Get<Camera>().OrthographicSize = HalfWidthInWorldUnits / (currentScreenResolution.X / currentScreenResolution.Y);
+    public void CalculateCameraRect(Vector2 resolution) =>
+        SceneObject.Get<Camera>().OrthographicSize = HalfWidthInWorldUnits * resolution.Y / resolution.X;
 
     // What measures the screen when it starts should find the camera ready.
     protected override void OnCreated() => FollowScreen();

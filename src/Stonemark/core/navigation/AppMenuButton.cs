@@ -43,7 +43,8 @@ public sealed class AppMenuButton : Component
         background.KillTweens();
         label.KillTweens();
         icon.Transform.KillTweens();
-        this.RectTransform.SizeTo(bActive ? originalSizeDelta + activeSizeDelta : originalSizeDelta, animationDuration).Eased(ease);
+        var size = bActive ? originalSizeDelta + activeSizeDelta : originalSizeDelta;
+        this.RectTransform.SizeTo(size, animationDuration).Eased(ease);
         background.ColorTo(bActive ? activeBGColor : inactiveBGColor, animationDuration).Eased(ease);
         label.ColorTo(bActive ? activeTextColor : inactiveTextColor, animationDuration).Eased(ease);
         icon.Transform.ScaleTo(bActive ? logoActiveScaleDelta : logoInactiveScaleDelta, animationDuration).Eased(ease);

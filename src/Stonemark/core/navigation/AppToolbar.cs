@@ -27,7 +27,7 @@ public sealed class AppToolbar : Component
 
     protected override void OnEnabled()
     {
-        var connection = GameManager.ConnectionCheckSystem;
+        var check = GameManager.ConnectionCheckSystem;
         subscriptions
             .Add(RouterStore.GetActiveRoute(), HandleRoute)
             .Add(GameDataStore.GetOpponentAscensionId(), _ => ShowTitle(RouterStore.GetActiveRoute().Value))
@@ -36,7 +36,7 @@ public sealed class AppToolbar : Component
             .Add(UIStore.GetConsumablesAmount(), amounts => ShowAmount(consumablesCounter, amounts[(int)ShownConsumable]))
             .Add(UIEvents.OnGachaChangeView, _ => ShowLeftCounter(RouterStore.GetActiveRoute().Value))
             .Add(GamePlayEvents.OnEnemyKilled, kills => appToolbarTitle.Text = KillsTitle(kills))
-            .Add(() => connection.OnConnectionUpdate += HandleConnection, () => connection.OnConnectionUpdate -= HandleConnection);
+            .Add(() => check.OnConnectionUpdate += HandleConnection, () => check.OnConnectionUpdate -= HandleConnection);
     }
 
     protected override void OnDisabled() => subscriptions.Dispose();

@@ -37,10 +37,13 @@ public static class Buttons
         Picture("art/ui/disc").Tinted(SheenColour).Sized(0.85f * size, 0.85f * size).At(Anchor.Centre, y: 0.05f * size),
         Icon(icon, 0.6f * size).At(Anchor.Centre, y: 0.05f * size)).Sized(size, 1.05f * size);
 
-    /// <summary>Makes a plain button of any art, such as a card, which sinks as a whole. It fills its parent until it is sized.</summary>
+    /// <summary>
+    /// Makes a plain button of any art, such as a card, which sinks as a whole. It fills its parent until it is sized.
+    /// </summary>
     public static SceneObject Pressable(string name, params ReadOnlySpan<SceneObject> art)
     {
-        var face = Box("Face", art).WithChildren(Plate(SheenColour).Named("Sheen").Fill(new Insets(4, 4, 4, 9)).As(out Image sheen));
+        var face = Box("Face", art)
+            .WithChildren(Plate(SheenColour).Named("Sheen").Fill(new Insets(4, 4, 4, 9)).As(out Image sheen));
         return Box(name, face).With(new Button { Face = face.RectTransform, Sheen = sheen, SinkDepth = 4 });
     }
 
@@ -69,7 +72,8 @@ public static class Buttons
 
     /// <summary>Has a button open a web page.</summary>
     public static SceneObject LinkedTo(this SceneObject button, string address, string? analyticsEventName = null) =>
-        button.With(new ExternalLinkComponent { URL = address, analyticsEventName = analyticsEventName }, out var link).Does(link.OpenURL);
+        button.With(new ExternalLinkComponent { URL = address, analyticsEventName = analyticsEventName }, out var link)
+            .Does(link.OpenURL);
 
     private static SceneObject Bevelled(string name, string piece, Tone tone, SceneObject sheen, SceneObject face) =>
         Element(name)
@@ -78,7 +82,8 @@ public static class Buttons
             .With(new Button
             {
                 Image = image,
-                Sprites = new ButtonSprites(Pressed: Skin.Piece($"{piece}-pressed", tone), Disabled: Skin.Piece(piece, Tone.Grey)),
+                Sprites = new ButtonSprites(Pressed: Skin.Piece($"{piece}-pressed", tone),
+                    Disabled: Skin.Piece(piece, Tone.Grey)),
                 Face = face.RectTransform,
                 Sheen = sheen.Get<Image>(),
             });

@@ -38,7 +38,8 @@ public static class Layouts
     public static SceneObject Gap(float length) => Element("Gap").Sized(length, length);
 
     /// <summary>A column on slate.</summary>
-    public static SceneObject Panel(params ReadOnlySpan<SceneObject> children) => Column(Spacing.Normal, children).On(Surface.Slate);
+    public static SceneObject Panel(params ReadOnlySpan<SceneObject> children) =>
+        Column(Spacing.Normal, children).On(Surface.Slate);
 
     /// <summary>Fills its parent with a window on a row or a column that is longer than the window.</summary>
     public static SceneObject Scroller(string name, Axis axis, SceneObject content, bool isPaged = false) =>

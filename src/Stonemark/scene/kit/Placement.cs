@@ -59,7 +59,9 @@ public static class Placement
         return widget;
     }
 
-    /// <summary>Puts a point of the widget on the same point of its parent, then moves it. What it fills, it goes on filling.</summary>
+    /// <summary>
+    /// Puts a point of the widget on the same point of its parent, then moves it. What it fills, it goes on filling.
+    /// </summary>
     public static SceneObject At(this SceneObject widget, Vector2 anchor, float x = 0, float y = 0)
     {
         var rect = widget.RectTransform;
@@ -97,7 +99,9 @@ public static class Placement
         return widget;
     }
 
-    /// <summary>Hands out the first component of a type on or below the widget, for wiring in the middle of an expression.</summary>
+    /// <summary>
+    /// Hands out the first component of a type on or below the widget, for wiring in the middle of an expression.
+    /// </summary>
     public static SceneObject As<T>(this SceneObject widget, out T component)
         where T : Component
     {

@@ -1,7 +1,8 @@
 namespace Stonemark.Scenes;
 
 /// <summary>
-/// Closed popups, each a canvas of its own over a veil. Add the <see cref="BasePopup"/> to the one returned, and give it the frame.
+/// Closed popups, each a canvas of its own over a veil. Add the <see cref="BasePopup"/> to the one returned, and give it
+/// the frame.
 /// </summary>
 public static class Popups
 {
@@ -16,7 +17,8 @@ public static class Popups
     }
 
     /// <summary>A popup without the button on its corner, for a question or a result.</summary>
-    public static SceneObject Dialog(string name, string title, Tone tone, out PopupFrame frame, params ReadOnlySpan<SceneObject> content)
+    public static SceneObject Dialog(
+        string name, string title, Tone tone, out PopupFrame frame, params ReadOnlySpan<SceneObject> content)
     {
         var popup = BarePopup(name, out frame, Tablet(title, tone, out var titleText, content));
         frame.titleText = titleText;

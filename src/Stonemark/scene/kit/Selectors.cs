@@ -18,7 +18,8 @@ public static class Selectors
             configs.Add(AddTab(row, tab));
         }
 
-        return row.With(new BaseSwitcher { switcherConfigs = configs, switcherInactiveColor = Color.FromRgb(0x9A86A8) }, out switcher);
+        return row.With(
+            new BaseSwitcher { switcherConfigs = configs, switcherInactiveColor = Color.FromRgb(0x9A86A8) }, out switcher);
     }
 
     public static SceneObject Toggle(string name, out BaseToggle toggle) => Picture("art/ui/toggle-off").Named(name)
@@ -28,7 +29,8 @@ public static class Selectors
 
     /// <summary>A line of a parchment form. The toggle is named as the line reads.</summary>
     public static SceneObject LabelledToggle(string text, string icon, out BaseToggle toggle) =>
-        Row(Spacing.Normal, Icon(icon, 56), Caption(text, TextSize.Large).FlushLeft(), Toggle(text, out toggle)).On(Surface.ParchmentWell);
+        Row(Spacing.Normal, Icon(icon, 56), Caption(text, TextSize.Large).FlushLeft(), Toggle(text, out toggle))
+            .On(Surface.ParchmentWell);
 
     private static SwitcherConfig AddTab(SceneObject row, Tab tab)
     {
@@ -51,6 +53,13 @@ public static class Selectors
             SinkDepth = 3,
         });
         row.WithChildren(widget);
-        return new SwitcherConfig { id = tab.Id, button = button, rectTransform = widget.RectTransform, label = label, image = image };
+        return new SwitcherConfig
+        {
+            id = tab.Id,
+            button = button,
+            rectTransform = widget.RectTransform,
+            label = label,
+            image = image,
+        };
     }
 }

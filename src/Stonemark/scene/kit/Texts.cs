@@ -3,7 +3,9 @@ namespace Stonemark.Scenes;
 /// <summary>The two voices of the game's text, and their variations.</summary>
 public static class Texts
 {
-    /// <summary>One heavy, white and outlined line, for titles and numbers. It is as wide as its text unless told otherwise.</summary>
+    /// <summary>
+    /// One heavy, white and outlined line, for titles and numbers. It is as wide as its text unless told otherwise.
+    /// </summary>
     public static SceneObject Heading(string text, float size = TextSize.Large) =>
         new SceneObject("Heading", new RectTransform { FitsWidth = true, FitsHeight = true }).With(new Label
         {
@@ -16,7 +18,9 @@ public static class Texts
             OutlineColor = Theme.Outline,
         });
 
-    /// <summary>Ink for parchment, which fills the width and is as tall as its lines. On slate, tint it <see cref="Theme.Chalk"/>.</summary>
+    /// <summary>
+    /// Ink for parchment, which fills the width and is as tall as its lines. On slate, tint it <see cref="Theme.Chalk"/>.
+    /// </summary>
     public static SceneObject Body(string text, float size = TextSize.Normal) =>
         new SceneObject("Text", new RectTransform { FitsHeight = true })
             .With(new Label { Text = text, FontSize = size, MinFontSize = TextSize.Tiny, Color = Theme.Ink, Wraps = true })

@@ -1,6 +1,8 @@
 namespace Stonemark.Scenes;
 
-/// <summary>The colours and measures that the screens share. Lengths are in canvas units, of which the screen is 720 wide.</summary>
+/// <summary>
+/// The colours and measures that the screens share. Lengths are in canvas units, of which the screen is 720 wide.
+/// </summary>
 public static class Theme
 {
     public const float ScreenWidth = 720;

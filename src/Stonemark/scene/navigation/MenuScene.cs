@@ -25,7 +25,8 @@ public static class MenuScene
         var stone = new Insets(0, Overhang, 0, 0);
         var widget = Column(Spacing.None,
                 Picture("art/ui/menu-tab").Fill(stone).Floating().As(out Image background),
-                Plate(Color.White.WithAlpha(0.14f)).Fill(stone with { Left = 4, Top = Overhang + 4, Right = 4 }).Floating().As(out Image sheen),
+                Plate(Color.White.WithAlpha(0.14f)).Fill(stone with { Left = 4, Top = Overhang + 4, Right = 4 })
+                    .Floating().As(out Image sheen),
                 Icon(iconName, 68).At(Anchor.Bottom).As(out Image icon),
                 Heading(caption, TextSize.Small).As(out Label label))
             .Named(ButtonName(route)).Tall(Theme.MenuHeight + 14).FillWidth().At(Anchor.Bottom).Padded(0, 0, 0, 10).PackedAtEnd();

@@ -11,12 +11,15 @@ public static class ToolbarScene
             SafeArea(
                 Picture("art/ui/toolbar").FillWidth().At(Anchor.Top).WithChildren(
                     Box("Contents",
-                        Counter("Coins", "coin", out var coins, CounterWidth).At(Anchor.Left, Margin).Attracting("CoinAttractor").As(out var coinsHolder),
-                        Counter("Tickets", null, out var tickets, CounterWidth).At(Anchor.Left, Margin).SwitchedOff().As(out var ticketsHolder),
+                        Counter("Coins", "coin", out var coins, CounterWidth).At(Anchor.Left, Margin)
+                            .Attracting("CoinAttractor").As(out var coinsHolder),
+                        Counter("Tickets", null, out var tickets, CounterWidth).At(Anchor.Left, Margin)
+                            .SwitchedOff().As(out var ticketsHolder),
                         Heading("", 28).Named("Title").FillWidth(CounterWidth + (2 * Margin)).As(out Label title),
                         Counter("Gems", "gem", out var gems, CounterWidth).At(Anchor.Right, -Margin).Attracting("GemAttractor"))
                     .Tall(80).At(Anchor.Top)),
-                Row(Spacing.Tight, Icon("offline", 32), Heading("No connection", TextSize.Tiny)).On(Surface.Pill).Padded(14, 5, 18, 8)
+                Row(Spacing.Tight, Icon("offline", 32), Heading("No connection", TextSize.Tiny))
+                    .On(Surface.Pill).Padded(14, 5, 18, 8)
                     .Named("Offline").At(Anchor.Top, y: -66).SwitchedOff().As(out var offline)))
         .With(new AppToolbar
         {

@@ -13,8 +13,15 @@ public sealed class CanvasTests
         using var stage = Show(
             Area("Popup").With(OwnCanvas(3), out var popup).Painted(Color.Red)
                 .WithChildren(Area("Hand").With(OwnCanvas(4)).Painted(Color.White)),
-            Area("Screen").Painted(Green).WithChildren(new SceneObject("Figure").With(new SpriteRenderer { Sprite = Sprite.White, Color = Blue })));
-        var coin = new SpriteRenderer { Sprite = Sprite.White, Color = Color.Grey, SortingLayer = popup.SortingLayer, SortingOrder = 2 };
+            Area("Screen").Painted(Green)
+                .WithChildren(new SceneObject("Figure").With(new SpriteRenderer { Sprite = Sprite.White, Color = Blue })));
+        var coin = new SpriteRenderer
+        {
+            Sprite = Sprite.White,
+            Color = Color.Grey,
+            SortingLayer = popup.SortingLayer,
+            SortingOrder = 2,
+        };
         Scene.Current.Add(new SceneObject("Coin").With(coin));
         Assert.Equal([Green, Blue, Color.Grey, Color.Red, Color.White], stage.Drawn().Select(drawn => drawn.Tint));
 
@@ -72,7 +79,8 @@ public sealed class CanvasTests
     [InlineData("Unbreakableunbreakableunbreakableunbreakableunbreakable", true, true)]
     public void A_text_stays_in_its_box(string text, bool wraps, bool isCut)
     {
-        using var stage = Show(Block("Text", 200, 60).With(new Label { Text = text, FontSize = 40, Wraps = wraps }, out var label));
+        using var stage = Show(Block("Text", 200, 60)
+            .With(new Label { Text = text, FontSize = 40, Wraps = wraps }, out var label));
 
         var glyphs = stage.Drawn();
 
@@ -91,7 +99,8 @@ public sealed class CanvasTests
     [Fact]
     public void A_frame_allocates_nothing_even_while_the_pointer_moves_and_a_text_changes()
     {
-        var text = new SceneObject("Text", new RectTransform { FitsWidth = true }).With(new Label { OutlineWidth = 0.1f }, out var label);
+        var text = new SceneObject("Text", new RectTransform { FitsWidth = true })
+            .With(new Label { OutlineWidth = 0.1f }, out var label);
         using var stage = Show(Block("Row", 400, 80).With(new RowLayout(), new Mask())
             .WithChildren(Block("Button", 80, 80).Painted(Green).With(new Button()), text));
         void Play()
@@ -111,5 +120,6 @@ public sealed class CanvasTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private static string Spell(IEnumerable<DrawCommand> glyphs) => string.Concat(glyphs.Select(drawn => (char)drawn.Glyph.CodePoint));
+    private static string Spell(IEnumerable<DrawCommand> glyphs) =>
+        string.Concat(glyphs.Select(drawn => (char)drawn.Glyph.CodePoint));
 }

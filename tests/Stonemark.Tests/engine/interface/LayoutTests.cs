@@ -11,7 +11,13 @@ public sealed class LayoutTests
     public void A_canvas_is_720_wide_at_any_size_and_taps_land_where_things_are_drawn(int width, int height, float unitsTall)
     {
         var clicks = 0;
-        var corner = new RectTransform { AnchorMin = Vector2.One, AnchorMax = Vector2.One, Pivot = Vector2.One, SizeDelta = new(80) };
+        var corner = new RectTransform
+        {
+            AnchorMin = Vector2.One,
+            AnchorMax = Vector2.One,
+            Pivot = Vector2.One,
+            SizeDelta = new(80),
+        };
         using var stage = Show(new SceneObject("Corner", corner).Painted(Color.Red).With(new Button(), out var button));
         button.Clicked += () => clicks++;
 
@@ -61,7 +67,9 @@ public sealed class LayoutTests
         var text = new RectTransform { AnchorMin = new(0, 0.5f), AnchorMax = new(1, 0.5f), FitsHeight = true };
         using var stage = Show(new SceneObject("Column", new RectTransform { SizeDelta = new(200, 0), FitsHeight = true })
             .With(new ColumnLayout { Spacing = 10 })
-            .WithChildren(new SceneObject("Text", text).With(new Label { Text = "one", FontSize = 50, Wraps = true }, out var label), Block("Foot", 50, 30)));
+            .WithChildren(
+                new SceneObject("Text", text).With(new Label { Text = "one", FontSize = 50, Wraps = true }, out var label),
+                Block("Foot", 50, 30)));
         Assert.Equal(61 + 10 + 30, stage.PixelsOf("Column").Height);
 
         label.Text = "three longer words";
@@ -75,7 +83,8 @@ public sealed class LayoutTests
     [Fact]
     public void A_text_gives_way_in_a_narrow_row_and_takes_its_size_back()
     {
-        var text = new SceneObject("Text", new RectTransform { FitsWidth = true }).With(new Label { Text = "999.99K", FontSize = 40 }, out var label);
+        var text = new SceneObject("Text", new RectTransform { FitsWidth = true })
+            .With(new Label { Text = "999.99K", FontSize = 40 }, out var label);
         using var stage = Show(Block("Row", 150, 60).With(new RowLayout()).WithChildren(Block("Icon", 50, 50), text));
         Assert.Equal(100, stage.PixelsOf("Text").Width);
         Assert.InRange(label.ShownFontSize, 20, 30);

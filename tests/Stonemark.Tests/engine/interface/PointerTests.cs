@@ -69,7 +69,8 @@ public sealed class PointerTests
     [Fact]
     public void A_locked_button_or_group_swallows_the_tap()
     {
-        using var stage = Show(Clickable("Behind"), Area("Holder").With(new CanvasGroup(), out var group).WithChildren(Clickable("Button")));
+        using var stage = Show(Clickable("Behind"), Area("Holder").With(new CanvasGroup(), out var group)
+            .WithChildren(Clickable("Button")));
 
         group.Interactable = false;
         stage.Tap("Button");
@@ -108,7 +109,8 @@ public sealed class PointerTests
     public void A_scroll_view_follows_a_drag_glides_on_and_stops_at_its_ends_without_clicking()
     {
         var content = Block("Content", 2000, 200, x: 800).WithChildren(Clickable("Card", x: -800)).RectTransform;
-        using var stage = Show(Block("View", 400, 200).With(new ScrollView { Content = content }).WithChildren(content.SceneObject));
+        using var stage = Show(Block("View", 400, 200).With(new ScrollView { Content = content })
+            .WithChildren(content.SceneObject));
 
         stage.Tap("Card").Drag("Card", new Vector2(-100, 0));
         Assert.InRange(content.AnchoredPosition.X, 670, 700);

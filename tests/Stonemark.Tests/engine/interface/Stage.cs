@@ -13,7 +13,8 @@ internal static class Stage
     public static SceneObject Block(string name, float width, float height, float x = 0, float y = 0) =>
         new(name, new RectTransform { SizeDelta = new Vector2(width, height), AnchoredPosition = new Vector2(x, y) });
 
-    public static SceneObject Area(string name) => new(name, new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+    public static SceneObject Area(string name) =>
+        new(name, new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
     public static SceneObject Painted(this SceneObject element, Color colour, bool blocksPointer = false) =>
         element.With(new Image { Sprite = Sprite.White, Color = colour, BlocksPointer = blocksPointer });
