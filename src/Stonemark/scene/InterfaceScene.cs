@@ -12,8 +12,8 @@ public static class InterfaceScene
         var shared = ScreenCanvas("Interface", CanvasOrder.Screen,
             ToolbarScene.Build(),
             MenuScene.Build(),
-            Popup("RewardPopup", "Reward", out var frame).With(new RewardPopup { frame = frame }, out var rewardPopup),
-            Element("RewardEffect").SwitchedOff().As(out var rewardEffect),
+            RewardScene.Popup(out var rewardPopup),
+            RewardScene.Effect().As(out var rewardEffect),
             Icon("hand").Named("Hand").SwitchedOff().With(new FTUEHand(), out var hand));
         return shared.With(new UIManager
         {
