@@ -74,6 +74,9 @@ public sealed class DesktopWindow : IDisposable
     /// <inheritdoc cref="QuadBuilder.Prepare"/>
     public void Prepare(IEnumerable<Sprite> upcoming) => builder.Prepare(upcoming);
 
+    /// <summary>Has the art of a frame painted in the background, and shows nothing.</summary>
+    public void Prepare(DrawList list) => builder.Build(list, TimeSpan.Zero);
+
     /// <summary>Draws a frame and puts it on the display. The window appears with its first frame, which is complete.</summary>
     public QuadList Show(DrawList list)
     {
