@@ -5,6 +5,7 @@ set -eEuo pipefail
 
 checks=(
   the_game_draws_and_quits_on_sigterm
+  an_instant_click_in_a_resized_window_is_heard_and_saved
   the_game_runs_silent_without_a_sound_device_and_quits_on_ctrl_c
   a_second_game_on_the_same_data_folder_is_refused
   what_keeps_the_game_from_starting_is_told_in_one_sentence
@@ -12,6 +13,17 @@ checks=(
 
 the_game_draws_and_quits_on_sigterm() {
   start_game
+  quit_game TERM
+}
+
+an_instant_click_in_a_resized_window_is_heard_and_saved() {
+  printf '%s\n' '[general]' 'dither=false' '[wave]' "file=$folder/sound.wav" >"$folder/openal.conf"
+  ALSOFT_DRIVERS=wave ALSOFT_CONF=$folder/openal.conf start_game
+
+  # A play area of 480 x 720 between side bars, with the consent popup's Accept button below its middle.
+  xdotool windowsize --sync "$window" 900 720
+  eventually clicked_until 450 525 grep -qs consentGiven "$data/preferences.json"
+  eventually has_sounded
   quit_game TERM
 }
 
@@ -58,6 +70,15 @@ has_drawn() {
     import -window "$window" "$folder/window.png" &&
     (($(identify -format %k "$folder/window.png") > 100))
 }
+
+# clicked_until X Y COMMAND...: succeeds if the command does, and otherwise clicks with no time between press and release.
+clicked_until() {
+  "${@:3}" && return
+  xdotool mousemove --window "$window" "$1" "$2" mousedown 1 mouseup 1
+  false
+}
+
+has_sounded() { (($(tr -d '\0' <"$folder/sound.wav" | wc -c) > 1000)); }
 
 has_ended() { ! kill -0 "$game" 2>/dev/null; }
 

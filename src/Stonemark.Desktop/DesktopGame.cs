@@ -16,13 +16,13 @@ internal static class DesktopGame
         var log = OpenLog(dataFolder);
         var desktop = new DesktopServices();
         var machine = new Platform { Files = new FolderStore(dataFolder), Log = log, Clipboard = desktop, Links = desktop };
-
-        // Begun early, because the first SVG of a run takes as long as opening the window does.
-        var icon = Task.Run(() => PaintIcon(machine.Assets));
-
         var game = new LocalGame(BuildSettings.ReadFile()) { UseSockets = true, Notifier = DesktopNotifier.Find() };
-        var platform = game.Equip(machine);
+
+        // The first SVG and the first JSON of a run are slow, so both are read while the window opens, as yet unseen.
+        var icon = Task.Run(() => PaintIcon(machine.Assets));
+        var equipping = Task.Run(() => game.Equip(machine));
         using var window = new DesktopWindow();
+        var platform = equipping.GetAwaiter().GetResult();
         var application = new Application(platform with { Audio = SoundDevice.Open(log) });
         try
         {
@@ -46,7 +46,8 @@ internal static class DesktopGame
     {
         var log = new LogFile(Path.Combine(dataFolder, "logs"));
         log.Write(new LogEntry(LogLevel.Info, $"Stonemark {Device.ApplicationVersion} is starting."));
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new LogEntry(LogLevel.Error, $"{crash.ExceptionObject}"));
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+            log.Write(new LogEntry(LogLevel.Error, $"{crash.ExceptionObject}"));
         return log;
     }
 

@@ -13,7 +13,8 @@ public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : ILogSin
     public void Write(LogEntry entry)
     {
         var text = entry.Exception?.ToString() ?? entry.Message;
-        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level} {text}\n");
+        var time = DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var line = $"{time} {entry.Level} {text}\n";
         var bytes = Encoding.UTF8.GetBytes(line);
         lock (gate)
         {

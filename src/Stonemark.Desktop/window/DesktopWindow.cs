@@ -44,7 +44,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Of the display that the window is on, in frames a second.</summary>
     public int RefreshRate =>
-        Sdl.GetDisplayMode(Sdl.GetDisplay(Handle), out var mode) == 0 && mode.RefreshRate > 0 ? mode.RefreshRate : UsualRefreshRate;
+        Sdl.GetDisplayMode(Sdl.GetDisplay(Handle), out var mode) == 0 && mode.RefreshRate > 0
+            ? mode.RefreshRate
+            : UsualRefreshRate;
 
     private nint Handle => game.Window.Handle;
 
@@ -107,7 +109,8 @@ public sealed class DesktopWindow : IDisposable
         using var straight = new SKBitmap(icon.Info.WithAlphaType(SKAlphaType.Unpremul));
         using var pixels = icon.PeekPixels();
         pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
-        var surface = Sdl.CreateSurface(straight.GetPixels(), icon.Width, icon.Height, icon.Info.BitsPerPixel, straight.RowBytes, Sdl.RgbaBytes);
+        var surface = Sdl.CreateSurface(
+            straight.GetPixels(), icon.Width, icon.Height, icon.Info.BitsPerPixel, straight.RowBytes, Sdl.RgbaBytes);
         Sdl.SetIcon(Handle, surface);
         Sdl.FreeSurface(surface);
     }
@@ -162,7 +165,8 @@ public sealed class DesktopWindow : IDisposable
         catch (Exception failure)
         {
             // Which exception a missing driver leads to depends on how far MonoGame gets without it.
-            throw new StartupException("Stonemark needs OpenGL, and could not start it; a graphics driver may be missing.", failure);
+            throw new StartupException(
+                "Stonemark needs OpenGL, and could not start it; a graphics driver may be missing.", failure);
         }
     }
 

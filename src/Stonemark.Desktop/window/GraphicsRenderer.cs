@@ -36,7 +36,8 @@ internal sealed class GraphicsRenderer(GraphicsDevice device) : ITextureDevice, 
         Confine(new Xna.Rectangle(area.X, area.Y, area.Width, area.Height));
         foreach (var (texture, clip, first, count) in quads.Batches)
         {
-            device.ScissorRectangle = new Xna.Rectangle(area.X + (int)clip.X, area.Y + (int)clip.Y, (int)clip.Width, (int)clip.Height);
+            device.ScissorRectangle =
+                new Xna.Rectangle(area.X + (int)clip.X, area.Y + (int)clip.Y, (int)clip.Width, (int)clip.Height);
             for (var done = 0; done < count; done += MaxQuadsPerCall)
             {
                 Draw(quads.Quads.Slice(first + done, Math.Min(count - done, MaxQuadsPerCall)), ((Texture)texture).Pixels);
@@ -102,7 +103,7 @@ internal sealed class GraphicsRenderer(GraphicsDevice device) : ITextureDevice, 
         }
 
         device.Textures[0] = texture;
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count, Indices, 0, primitiveCount: quads.Length * 2);
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count, Indices, 0, quads.Length * 2);
     }
 
     private sealed record Texture(Texture2D Pixels) : ITexture

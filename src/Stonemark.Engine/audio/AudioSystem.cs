@@ -21,7 +21,8 @@ internal sealed class AudioSystem : FrameSystem
     {
         var gain = source?.Gain ?? 1;
         var voice = Platform.Current.Audio.Play(clip, gain, loop);
-        sounds.Add(new Sound(source, voice) { Gain = gain, End = loop ? double.PositiveInfinity : Time.RealElapsed + clip.Seconds });
+        var end = loop ? double.PositiveInfinity : Time.RealElapsed + clip.Seconds;
+        sounds.Add(new Sound(source, voice) { Gain = gain, End = end });
     }
 
     public bool IsPlaying(AudioSource source)

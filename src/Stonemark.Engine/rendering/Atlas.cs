@@ -47,7 +47,8 @@ internal sealed class Atlas(ITextureDevice device) : IDisposable
 
     private void EvictLarge(int texelsToKeep, long frame)
     {
-        while (large.Sum(TexelCount) > texelsToKeep && large.MinBy(raster => raster.LastUsedFrame) is { } oldest && !IsInUse(oldest, frame))
+        while (large.Sum(TexelCount) > texelsToKeep
+            && large.MinBy(raster => raster.LastUsedFrame) is { } oldest && !IsInUse(oldest, frame))
         {
             large.Remove(oldest);
             oldest.Texture?.Dispose();

@@ -29,7 +29,8 @@ internal sealed record Cutout(int Width, int Height, uint[] Pixels, Rect Covers)
         var top = Math.Max((frame.IndexOfAnyExcept(0u) / width) - Margin, 0);
         var bottom = Math.Min((frame.LastIndexOfAnyExcept(0u) / width) + 1 + Margin, height);
         var (left, right) = PaintedColumns(frame[(top * width)..(bottom * width)], width);
-        var covers = new Rect(left, height - bottom, right - left, bottom - top).Transform(Matrix3x2.CreateScale(1f / width, 1f / height));
+        var covers = new Rect(left, height - bottom, right - left, bottom - top)
+            .Transform(Matrix3x2.CreateScale(1f / width, 1f / height));
 
         var (cutWidth, cutHeight) = (right - left + (2 * Gutter), bottom - top + (2 * Gutter));
         var pixels = GC.AllocateUninitializedArray<uint>(cutWidth * cutHeight);

@@ -134,7 +134,8 @@ public sealed class QuadBuilder(ITextureDevice device) : IDisposable
         var corner = Vector2.Transform(new Vector2(shown.X, shown.Max.Y), matrix);
         var texels = Remap(painted, raster.Covers, raster.Texels);
         texels = texels with { Y = raster.Texels.Y + raster.Texels.Max.Y - texels.Max.Y };
-        var quad = new Quad(corner with { Y = screenHeight - corner.Y }, right * shown.Width, -up * shown.Height, texels, command.Tint);
+        corner.Y = screenHeight - corner.Y;
+        var quad = new Quad(corner, right * shown.Width, -up * shown.Height, texels, command.Tint);
 
         var (clipMin, clipMax) = (Vector2.Round(command.Clip.Min), Vector2.Round(command.Clip.Max));
         var clip = new Rect(clipMin with { Y = screenHeight - clipMax.Y }, clipMax - clipMin);

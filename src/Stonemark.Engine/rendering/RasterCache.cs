@@ -56,7 +56,8 @@ internal sealed class RasterCache(ITextureDevice device) : IDisposable
             {
                 exact = raster;
             }
-            else if (raster.State == RasterState.Ready && (nearest is null || Distance(raster, wanted) < Distance(nearest, wanted)))
+            else if (raster.State == RasterState.Ready
+                && (nearest is null || Distance(raster, wanted) < Distance(nearest, wanted)))
             {
                 nearest = raster;
             }

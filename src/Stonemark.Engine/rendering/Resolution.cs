@@ -35,13 +35,17 @@ internal readonly record struct Resolution(int Width, int Height)
         }
 
         var natural = size * naturalScale;
-        var oversampled = At(natural, MathF.Floor(rungs.X + Tolerance) + RungsPerDoubling, MathF.Floor(rungs.Y + Tolerance) + RungsPerDoubling);
-        return oversampled.IsLarge ? At(natural, MathF.Ceiling(rungs.X - Tolerance), MathF.Ceiling(rungs.Y - Tolerance)) : oversampled;
+        var below = Vector2.Round(rungs + new Vector2(Tolerance), MidpointRounding.ToNegativeInfinity);
+        var above = Vector2.Round(rungs - new Vector2(Tolerance), MidpointRounding.ToPositiveInfinity);
+        var oversampled = At(natural, below + new Vector2(RungsPerDoubling));
+        return oversampled.IsLarge ? At(natural, above) : oversampled;
     }
 
-    private static Resolution At(Vector2 natural, float rungAcross, float rungUp) =>
-        new(Side(natural.X, rungAcross), Side(natural.Y, rungUp));
+    private static Resolution At(Vector2 natural, Vector2 rungs) => new(Side(natural.X, rungs.X), Side(natural.Y, rungs.Y));
 
-    private static int Side(float natural, float rung) =>
-        Math.Clamp((int)MathF.Round(natural * float.Exp2(Math.Clamp(rung, LowestRung, HighestRung) / RungsPerDoubling)), 1, MaxSide);
+    private static int Side(float natural, float rung)
+    {
+        var scale = float.Exp2(Math.Clamp(rung, LowestRung, HighestRung) / RungsPerDoubling);
+        return Math.Clamp((int)MathF.Round(natural * scale), 1, MaxSide);
+    }
 }

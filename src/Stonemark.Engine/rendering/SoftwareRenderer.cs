@@ -6,6 +6,7 @@ namespace Stonemark.Engine;
 /// <summary>Draws the same quads as a window would, in main memory, for screenshots without a display.</summary>
 public sealed class SoftwareRenderer : ITextureDevice, IDisposable
 {
+    private static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
     private static readonly Vector2[] TriangleCorners = [new(0, 0), new(1, 0), new(0, 1), new(0, 1), new(1, 0), new(1, 1)];
 
     private readonly QuadBuilder builder;
@@ -66,7 +67,7 @@ public sealed class SoftwareRenderer : ITextureDevice, IDisposable
 
         using var pixels = ((Texture)batch.Texture).Bitmap.PeekPixels();
         using var image = SKImage.FromPixels(pixels);
-        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Bilinear);
         using var paint = new SKPaint { Shader = shader };
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, [.. positions], [.. texels], [.. tints]);
         canvas.Save();

@@ -16,7 +16,8 @@ public sealed class RenderingTests
         host.Application.Start(() => [new SceneObject("camera").With(camera, painter)]);
     }
 
-    private static Matrix3x2 FromPixels => Matrix3x2.CreateTranslation(-50, -50) * Matrix3x2.CreateScale(1 / Sprite.ArtUnitsPerWorldUnit);
+    private static Matrix3x2 FromPixels =>
+        Matrix3x2.CreateTranslation(-50, -50) * Matrix3x2.CreateScale(1 / Sprite.ArtUnitsPerWorldUnit);
 
     [Theory]
     [InlineData(100)]
@@ -46,7 +47,7 @@ public sealed class RenderingTests
             for (var i = 0; i < 9; i++)
             {
                 var (column, row) = (i % 3, i / 3);
-                var area = Rect.Between(new Vector2(edges[column], edges[row]), new Vector2(edges[column + 1], edges[row + 1]));
+                var area = Rect.Between(new(edges[column], edges[row]), new(edges[column + 1], edges[row + 1]));
                 list.AddSprite(panel, new Rect(column / 3f, row / 3f, 1 / 3f, 1 / 3f), area, FromPixels, Color.Red);
             }
 
@@ -125,7 +126,8 @@ public sealed class RenderingTests
         using var builder = new QuadBuilder(new CountingDevice());
         var patience = TimeSpan.FromMilliseconds(1);
         using var gate = new ManualResetEventSlim();
-        var stuck = new VectorSprite("stuck", new Vector2(8), default, default, () => gate.Wait(Timeout.Infinite) ? "<broken" : "");
+        var stuck = new VectorSprite("stuck", new Vector2(8), default, default, () =>
+            gate.Wait(Timeout.Infinite) ? "<broken" : "");
         painter.Paint = list => list.AddSprite(stuck, Rect.Unit, new Rect(0, 0, 8, 8), FromPixels, Color.White);
         using var scope = host.Application.Enter();
 
