@@ -71,10 +71,13 @@ has_drawn() {
     (($(identify -format %k "$folder/window.png") > 100))
 }
 
-# clicked_until X Y COMMAND...: succeeds if the command does, and otherwise clicks with no time between press and release.
+# clicked_until X Y COMMAND...: succeeds if the command does, and otherwise clicks.
+# The game is held still meanwhile, so that the press and the release always fall into one frame.
 clicked_until() {
   "${@:3}" && return
-  xdotool mousemove --window "$window" "$1" "$2" mousedown 1 mouseup 1
+  kill -STOP "$game"
+  xdotool mousemove --window "$window" "$1" "$2" click 1
+  kill -CONT "$game"
   false
 }
 

@@ -7,7 +7,7 @@ namespace Stonemark.Engine;
 /// filtering neither reaches a neighbour in the atlas nor fades an edge that is meant to be solid.
 /// </summary>
 /// <param name="Width">In pixels, with the gutter.</param>
-/// <param name="Covers">What lies inside the gutter, as a part of the drawing's frame from (0, 0) at its lower left to (1, 1).</param>
+/// <param name="Covers">The part of the frame inside the gutter, from (0, 0) at its lower left to (1, 1).</param>
 internal sealed record Cutout(int Width, int Height, uint[] Pixels, Rect Covers)
 {
     public const int Gutter = 1;
