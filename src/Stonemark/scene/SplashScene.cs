@@ -10,16 +10,16 @@ public static class SplashScene
             Backdrop("art/backdrops/splash"),
             SafeArea(
                 Picture("art/logo").Named("Logo").At(Anchor.Centre, y: 330).With(new Pulse { Swell = 0.015f, PeriodSeconds = 3 }),
-                Column(Spacing.Normal, Row(Spacing.Wide, [.. Sparks.Select(Spark)]), Heading("Waking the stones"))
-                    .Named("Progress").At(Anchor.Bottom, y: 90).As(out var progress),
+                Row(Spacing.Normal, [Heading("Waking the stones", TextSize.Normal), .. Sparks.Select(Spark)]).On(Surface.Pill)
+                    .Named("Progress").At(Anchor.Bottom, y: 40).As(out var progress),
                 Tablet("The game cannot start", Tone.Red, out _, Icon("alert", 84), Body("").Named("Reason").As(out Label reason))
                     .Named("Failure").At(Anchor.Bottom, y: 60).SwitchedOff().As(out var failure),
-                Heading("", TextSize.Tiny).Named("Version").At(Anchor.Bottom, y: 20).As(out Label version)))
+                Heading("", TextSize.Tiny).Named("Version").At(Anchor.Bottom, y: 10).As(out Label version)))
         .With(
             new BootstrapView { appVersionText = version, progress = progress, failurePanel = failure, failureText = reason },
             new BootstrapViewModel(),
             new BootstrapModel());
 
     private static SceneObject Spark(string icon, int place) =>
-        Icon(icon, 52).With(new Pulse { Swell = 0.2f, Phase = -0.2f * place });
+        Icon(icon, 34).With(new Pulse { Swell = 0.2f, Phase = -0.2f * place });
 }
