@@ -1,25 +1,159 @@
 namespace Stonemark;
 
-/// <summary>Plays the pooled effects.</summary>
+/// <summary>Plays the pooled effects: drops and death marks in a battle, and the bursts that carry a reward to the wallet.</summary>
 public sealed class VFXSystem : BaseSystem
 {
-    public void SpawnCoinDrop(Vector3 startPosition, int coinAmount, Action? onCompleted) => onCompleted?.Invoke();
+    public const string CoinAttractorId = "CoinAttractor";
+    public const string GemAttractorId = "GemAttractor";
+    public const string GameCoinAttractorId = "GameCoinAttractor";
+    public const string GameGemAttractorId = "GameGemAttractor";
 
-    public void SpawnGemDrop(Vector3 startPosition, int coinAmount, Action? onCompleted) => onCompleted?.Invoke();
+    private const int POOL_SIZE = 10;
+    private const float SecondsBetweenBurstShares = 0.1f;
 
-    public void DoCoinBurst(int coinAmount) => UIStore.AddCoins(coinAmount);
+    private BaseObjectPool<CoinDrop>? coinDropsObjectPool;
+    private BaseObjectPool<GemDrop>? gemDropsObjectPool;
+    private BaseObjectPool<DeathMark>? deathMarksObjectPool;
+    private BaseViewComponent? coinAttractor;
+    private BaseViewComponent? gemAttractor;
 
-    public void DoGemBurst(int gemAmount) => UIStore.AddGems(gemAmount);
+    // Read at each use, because the counters move when the window is resized.
+    private Vector3 CoinAttractorPosition => PositionOf(coinAttractor);
 
-    public void SpawnDeathMark(Vector3 position)
+    private Vector3 GemAttractorPosition => PositionOf(gemAttractor);
+
+    public override void Initialize()
     {
+        RouterEvents.OnNavigateTo.Add(HandleNavigateTo);
+        AssetsManager.Instance.LoadAsset<VFXTemplateRelationships>(VFXTemplateRelationships.KEY, BuildPools);
     }
 
-    public void AttractAllCoins()
+    public override void Deinitialize()
     {
+        RouterEvents.OnNavigateTo.Remove(HandleNavigateTo);
+        coinDropsObjectPool?.Clear();
+        gemDropsObjectPool?.Clear();
+        deathMarksObjectPool?.Clear();
     }
 
-    public void AttractAllGems()
+    public override bool IsSystemReady() =>
+        coinDropsObjectPool is not null && gemDropsObjectPool is not null && deathMarksObjectPool is not null;
+
+    public void SpawnCoinDrop(Vector3 startPosition, int coinAmount, Action? onCompleted = null) =>
+        VFXCoinDropAction.Execute(
+            new(Built(coinDropsObjectPool).GetItem(), startPosition, CoinAttractorPosition, onCompleted, coinAmount));
+
+    public void SpawnGemDrop(Vector3 startPosition, int gemAmount, Action? onCompleted = null) =>
+        VFXGemDropAction.Execute(
+            new(Built(gemDropsObjectPool).GetItem(), startPosition, GemAttractorPosition, onCompleted, gemAmount));
+
+    public void SpawnDeathMark(Vector3 position) =>
+        VFXDeathMarkAction.Execute(new(Built(deathMarksObjectPool).GetItem(), position, null));
+
+    /// <summary>Shows coins that the caller credits to the saved balance. The displayed one rises as they land.</summary>
+    public void DoCoinBurst(int coinAmount) => Burst(Built(coinDropsObjectPool), coinAmount,
+        (coin, share, delay) => VFXCoinBurstAction.Execute(new(coin, CoinAttractorPosition, share, delay)));
+
+    /// <summary>Shows gems that the caller credits to the saved balance. The displayed one rises as they land.</summary>
+    public void DoGemBurst(int gemAmount) => Burst(Built(gemDropsObjectPool), gemAmount,
+        (gem, share, delay) => VFXGemBurstAction.Execute(new(gem, GemAttractorPosition, share, delay)));
+
+    public void AttractAllCoins() => AttractAll(Built(coinDropsObjectPool), CoinAttractorPosition);
+
+    public void AttractAllGems() => AttractAll(Built(gemDropsObjectPool), GemAttractorPosition);
+
+    public void ResetAllVFXs()
     {
+        coinDropsObjectPool?.DisableAllItems();
+        deathMarksObjectPool?.DisableAllItems();
+        gemDropsObjectPool?.DisableAllItems();
+        SettleBalances();
+    }
+
+    /// <summary>
+    /// Makes a displayed balance equal to the saved one unless a burst is still on its way to it. Adding up the shares is
+    /// not enough: a change of screen stops them, and evolving empties the wallet under them.
+    /// </summary>
+    public void SettleBalances()
+    {
+        var saved = GameDataStore.GetGameData().Value;
+        if (!IsBursting(coinDropsObjectPool))
+        {
+            UIStore.SetCoinAmount(saved.Coins);
+        }
+
+        if (!IsBursting(gemDropsObjectPool))
+        {
+            UIStore.SetGemsAmount(saved.Gems);
+        }
+    }
+
+    private static Vector3 PositionOf(BaseViewComponent? attractor) => new(attractor?.Transform.Position.XY ?? Vector2.Zero, 0);
+
+    private static BaseObjectPool<T> Built<T>(BaseObjectPool<T>? pool)
+        where T : BaseVFX => pool ?? throw new InvalidOperationException("The effects have not been loaded.");
+
+    private static bool IsBursting<T>(BaseObjectPool<T>? pool)
+        where T : CurrencyDrop => pool is not null && pool.GetItems().Exists(static drop => drop.IsBursting);
+
+    private static BaseObjectPool<T>? BuildPool<T>(VFXTemplateRelationships table, VFXType type)
+        where T : BaseVFX
+    {
+        if (table.GetTemplateByType(type) is { } template)
+        {
+            return new BaseObjectPool<T>(POOL_SIZE, $"{type}sContainer", template);
+        }
+
+        AssetsManager.ReportUnusable(VFXTemplateRelationships.KEY, $"It has no template for {type}.");
+        return null;
+    }
+
+    private static void Burst<T>(BaseObjectPool<T> pool, int amount, Action<T, int, float> launch)
+        where T : CurrencyDrop
+    {
+        var drops = pool.GetItems(Math.Min(POOL_SIZE, amount));
+        foreach (var (index, drop) in drops.Index())
+        {
+            var (share, remainder) = Math.DivRem(amount, drops.Count);
+            launch(drop, index == drops.Count - 1 ? share + remainder : share, index * SecondsBetweenBurstShares);
+        }
+    }
+
+    private static void AttractAll<T>(BaseObjectPool<T> pool, Vector3 counter)
+        where T : CurrencyDrop
+    {
+        foreach (var drop in pool.GetItems().FindAll(static drop => drop.SceneObject.IsActive))
+        {
+            drop.Attract(counter, 0);
+        }
+    }
+
+    private void BuildPools(VFXTemplateRelationships? table)
+    {
+        if (table is not null)
+        {
+            coinDropsObjectPool = BuildPool<CoinDrop>(table, VFXType.CoinDrop);
+            deathMarksObjectPool = BuildPool<DeathMark>(table, VFXType.DeathMark);
+            gemDropsObjectPool = BuildPool<GemDrop>(table, VFXType.GemDrop);
+            FindAttractors();
+        }
+    }
+
+    private void HandleNavigateTo(ERoute route)
+    {
+        ResetAllVFXs();
+        FindAttractors();
+    }
+
+    private void FindAttractors()
+    {
+        if (!UIManager.IsInitialized)
+        {
+            return;
+        }
+
+        var inBattle = RouterStore.GetActiveRoute().Value == ERoute.Game;
+        coinAttractor = UIManager.Q(inBattle ? GameCoinAttractorId : CoinAttractorId) ?? coinAttractor;
+        gemAttractor = UIManager.Q(inBattle ? GameGemAttractorId : GemAttractorId) ?? gemAttractor;
     }
 }

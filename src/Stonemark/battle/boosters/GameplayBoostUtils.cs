@@ -1,0 +1,56 @@
+using System.Text.Json;
+
+namespace Stonemark;
+
+/// <summary>The two booster files: what is running, and what was used today. Neither is worth stopping the game for.</summary>
+public static class GameplayBoostUtils
+{
+    public const string boosterFilePath = "/actboo.json";
+    public const string usedBoosterFilePath = "/usedboo.json";
+
+    private static IFileStore Files => Platform.Current.Files;
+
+    public static List<GameplayBoosterData> GetSavedBoosters() =>
+        LoadOrCreate(boosterFilePath, GameplayBoosterExtensions.JsonToGameplayBoosters, () => SaveBoosters(new([])));
+
+    public static List<GameplayUsedBoosterData> GetSavedUsedBoosters() =>
+        LoadOrCreate(usedBoosterFilePath, GameplayUsedBoosterExtensions.JsonToGameplayUsedBoosters, () => SaveUsedBoosters(new([])));
+
+    public static bool SaveBoosters(GameplayBoosterJSON jsonToSave) =>
+        TryWrite(boosterFilePath, GameplayBoosterExtensions.GameplayBoostersToJson(jsonToSave));
+
+    public static bool SaveUsedBoosters(GameplayUsedBoosterJSON jsonToSave) =>
+        TryWrite(usedBoosterFilePath, GameplayUsedBoosterExtensions.GameplayUsedBoostersToJson(jsonToSave));
+
+    private static List<T> LoadOrCreate<T>(string path, Func<string, List<T>> parse, Action createEmpty)
+    {
+        try
+        {
+            if (Files.Exists(path))
+            {
+                return parse(Files.ReadText(path));
+            }
+
+            createEmpty();
+        }
+        catch (Exception error) when (error is JsonException or IOException)
+        {
+            Log.Warning($"[Boosters] Cannot read {path}, so it counts as empty. {error.Message}");
+        }
+
+        return [];
+    }
+
+    private static bool TryWrite(string path, string text)
+    {
+        try
+        {
+            Files.WriteText(path, text);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,142 @@
+namespace Stonemark;
+
+/// <summary>A coin on its way to the counter.</summary>
+public sealed class CoinDrop() : CurrencyDrop(EAudioClip.GenericCoinDrop, EAudioClip.GenericCoinGained);
+
+/// <summary>A gem on its way to the counter.</summary>
+public sealed class GemDrop() : CurrencyDrop(EAudioClip.GenericGemDrop, EAudioClip.GenericGemGained);
+
+/// <summary>A coin or gem that hops off the lane, or bursts out of a point, and then flies to its counter.</summary>
+public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound) : BaseVFX
+{
+    private const float FadeInSeconds = 0.1f;
+    private const float ArrivalDistance = 1;
+
+    public required SpriteRenderer spriteRenderer;
+    public float jumpHeight = 1;
+    public int jumps = 2;
+    public float horizontalVibration = 0.25f;
+    public float topYMin = 3;
+    public float topYMax = 3.25f;
+    public float bottomYMin = -3;
+    public float bottomYMax = -3.25f;
+    public float burstDuration = 0.5f;
+    public Ease burstEase = Ease.OutBack;
+    public float minBurstRadius = 0.2f;
+    public float maxBurstRadius = 4;
+
+    private Vector2 fullScale;
+
+    /// <summary>How long a drop rests on the board before it flies, in seconds.</summary>
+    public float AttractDuration { get; init; } = 1;
+
+    /// <summary>True while it carries a share of a reward that is saved but not yet displayed.</summary>
+    public bool IsBursting { get; private set; }
+
+    /// <summary>The whole way of a drop: hop, rest, fly, return to the pool.</summary>
+    public void DropAndFly(Vector3 from, Vector3 counter, Action onArrived)
+    {
+        Launch(from, counter, AttractDuration, onArrived);
+        Play();
+    }
+
+    /// <summary>The whole way of one share of a burst: pop out of the origin, fly, return to the pool.</summary>
+    public void BurstAndFly(float delay, Vector3 counter, Action onArrived)
+    {
+        Launch(Vector3.Zero, counter, rest: 0, onArrived);
+        PlayBurst(Vector3.Zero, delay);
+    }
+
+    public override IVFX Play()
+    {
+        var goesUp = Dice.Range(0, 2) == 1;
+        var sideways = Dice.Range(horizontalVibration / 2, horizontalVibration);
+        var rise = goesUp ? Dice.Range(topYMin, topYMax) : Dice.Range(bottomYMin, bottomYMax);
+        var landing = startPosition + new Vector3(startPosition.X > 0 ? -sideways : sideways, rise, 0);
+
+        Begin(goesUp ? SortingLayers.BehindMinions : SortingLayers.BeforeMinions);
+        Transform.JumpTo(landing, jumpHeight, jumps, duration).From(startPosition).OnComplete(HandleAnimationComplete);
+        return this;
+    }
+
+    public IVFX PlayBurst(Vector3 position, float delay)
+    {
+        var (sin, cos) = MathF.SinCos(Dice.Range(0, MathF.Tau));
+        var landing = position + (new Vector3(cos, sin, 0) * Dice.Range(minBurstRadius, maxBurstRadius));
+
+        startPosition = position;
+        IsBursting = true;
+        Begin(SortingLayers.UI);
+        spriteRenderer.FadeTo(1, FadeInSeconds).From(0).After(delay);
+        Transform.ScaleTo(fullScale, burstDuration).From(Vector2.Zero).Eased(burstEase).After(delay);
+        Transform.MoveTo(landing, burstDuration).From(position).Eased(burstEase).After(delay).OnComplete(HandleAnimationComplete);
+        return this;
+    }
+
+    public override IVFX Attract(Vector3 targetPosition, float delay)
+    {
+        Begin(SortingLayers.UI);
+        if (Vector3.Distance(Transform.Position, targetPosition) >= ArrivalDistance)
+        {
+            return base.Attract(targetPosition, delay);
+        }
+
+        spriteRenderer.Enabled = false;
+        HandleAnimationComplete();
+        return this;
+    }
+
+    public override IVFX Pause()
+    {
+        spriteRenderer.Enabled = false;
+        return base.Pause();
+    }
+
+    public override IVFX Resume()
+    {
+        spriteRenderer.Enabled = true;
+        return base.Resume();
+    }
+
+    protected override void OnCreated() => fullScale = Transform.LocalScale;
+
+    protected override void OnEnabled() => GamePlayEvents.OnGamePause.Add(HandleGamePause);
+
+    protected override void OnDisabled()
+    {
+        GamePlayEvents.OnGamePause.Remove(HandleGamePause);
+        IsBursting = false;
+    }
+
+    private void HandleGamePause(bool isPaused) => _ = isPaused ? Pause() : Resume();
+
+    private void Launch(Vector3 from, Vector3 counter, float rest, Action onArrived)
+    {
+        SceneObject.SetActive(true);
+        Initialize(from, 0).Completed(landed => landed.Completed(_ => Arrive(onArrived)).Attract(counter, rest));
+        AudioManager.Instance.PlaySFX(dropSound);
+    }
+
+    private void Arrive(Action onArrived)
+    {
+        if (SceneObject.IsActive)
+        {
+            AudioManager.Instance.PlaySFX(gainedSound);
+            SceneObject.SetActive(false);
+        }
+
+        onArrived();
+    }
+
+    // The step before may have been cut short, leaving the picture hidden, small or faint.
+    private void Begin(SortingLayer layer)
+    {
+        Transform.KillTweens();
+        Transform.LocalScale = fullScale;
+        spriteRenderer.KillTweens();
+        spriteRenderer.Color = spriteRenderer.Color.WithAlpha(1);
+        spriteRenderer.SortingLayer = layer;
+        spriteRenderer.Enabled = true;
+        isPlaying = true;
+    }
+}
