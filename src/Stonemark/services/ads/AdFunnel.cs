@@ -71,6 +71,10 @@ public sealed class AdFunnel(string platform, string network, string format, str
         offer.SetActive(isShown);
     }
 
+    /// <summary>Shows the offer of a booster, if there is one and it can be paid for.</summary>
+    public void SetShown(SceneObject offer, GameplayBoosterData? booster, bool canPay) =>
+        SetShown(offer, booster is not null && canPay, booster is null ? [] : AdPrize.Of(booster).AsReward());
+
     public void ReportActivated(AdPrize prize, params AnalyticsParameter[] leadingDetails) => Report("AdRewardActivated",
         [.. leadingDetails, .. prize.AsBooster(), new AnalyticsParameterDouble("remainingDuration", prize.RemainingDuration)]);
 

@@ -1,0 +1,52 @@
+namespace Stonemark;
+
+/// <summary>Holds the battle still. Closing it resumes the battle; its exit button leaves it.</summary>
+public sealed class GamePausePopup : BasePopup
+{
+    public required BaseButton exitButton;
+    public required BaseButton forceWinButton;
+    public required BaseButton forceLoseButton;
+
+    private readonly Subscriptions subscriptions = new();
+
+    public delegate void ResumeGameDelegate();
+
+    public delegate void ExitGameDelegate();
+
+    public event ResumeGameDelegate? OnResumeGame;
+
+    public event ExitGameDelegate? OnExitGame;
+
+    public override void Hide()
+    {
+        OnResumeGame?.Invoke();
+        base.Hide();
+    }
+
+    /// <summary>Closes without asking for the battle to resume.</summary>
+    public void ForceHide() => base.Hide();
+
+    protected override void BeforeMount()
+    {
+        subscriptions
+            .Add(() => exitButton.OnClick += HandleExitClick, () => exitButton.OnClick -= HandleExitClick)
+            .Add(() => forceWinButton.OnClick += ForceHide, () => forceWinButton.OnClick -= ForceHide)
+            .Add(() => forceLoseButton.OnClick += ForceHide, () => forceLoseButton.OnClick -= ForceHide);
+        base.BeforeMount();
+    }
+
+    protected override void BeforeUnmount()
+    {
+        subscriptions.Dispose();
+        base.BeforeUnmount();
+    }
+
+    private void HandleExitClick()
+    {
+        if (CanHide)
+        {
+            OnExitGame?.Invoke();
+            ForceHide();
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Stonemark.Scenes;
+
+/// <summary>What lies over the arena in a battle: the loot and the pause button above it, the mana and the cards below.</summary>
+public static class BattleScreenScene
+{
+    public const float Margin = 14;
+
+    /// <summary>Where the buttons of the boosters stand, measured from the foot of the screen.</summary>
+    public const float BoosterRow = 262;
+
+    /// <summary>Where the first row under the toolbar begins, measured from the head of the screen.</summary>
+    public const float TopRow = Theme.ToolbarHeight + 10;
+
+    private const float TrayHeight = 246;
+    private const float CardWidth = 184;
+    private const float CardHeight = 196;
+
+    public static SceneObject Build() =>
+        ScreenCanvas("BattleScreen", CanvasOrder.Screen,
+            SafeArea(
+                Column(Spacing.None,
+                    Counter("CoinsEarned", "reward-coin-small", out var coins).Attracting(VFXSystem.GameCoinAttractorId),
+                    Counter("GemsEarned", "reward-gem-small", out var gems).Attracting(VFXSystem.GameGemAttractorId))
+                .At(Anchor.TopLeft, Margin, -TopRow),
+                PlainRoundButton("Pause", Tone.Blue, "pause").At(Anchor.TopRight, -Margin - 6, -TopRow).As(out Button pause),
+                CardTray(),
+                ManaGauge(),
+                AdvertButtons.BoosterButton("ManaBooster", Tone.Blue, Anchor.TopRight, Icon("mana", 48), Heading("+"), Heading("0"))
+                    .At(Anchor.BottomLeft, Margin, BoosterRow).As(out ConsumableButton manaBooster)),
+            PausePopupScene.Build().As(out GamePausePopup pausePopup),
+            ResultPopupScene.Build().As(out GameEndPopup endPopup))
+        .With(new GameModel(), new GameViewModel(), new GameView
+        {
+            pauseButton = pause,
+            pausePopup = pausePopup,
+            endPopup = endPopup,
+            coinEarnedText = coins,
+            gemEarnedText = gems,
+            manaBoosterButton = manaBooster,
+        });
+
+    private static SceneObject ManaGauge() =>
+        Group("Mana", out _,
+            Bar(Tone.Blue, out var fill, height: 44).FillWidth(24).At(Anchor.Centre, x: 24),
+            Picture(Skin.Key("button-round", Tone.Slate)).Sized(92, 97).Pinned(Anchor.Left, x: 44),
+            Icon("mana", 70).Pinned(Anchor.Left, x: 44, y: 6),
+            Heading("0", TextSize.Title).Named("Amount").Sized(170, 52).Pinned(Anchor.Centre, x: 40, y: 1).As(out Label amount))
+        .Sized(350, 60).At(Anchor.Bottom, y: BoosterRow + 8)
+        .With(new ManaUI { currentManaText = amount, manaFillImage = fill });
+
+    private static SceneObject CardTray()
+    {
+        SceneObject[] slots = [.. Enumerable.Range(1, CardControlSystem.CARDS_MAX).Select(Slot)];
+        slots[0].WithChildren(Element("HandAnchor").Pinned(Anchor.Centre).With(new FTUEHandAnchor { state = FTUEHandState.BuyUnit }));
+        return Group("Cards", out _, Row(Spacing.Wide, slots).On(Surface.Slate).Fill()).Sized(660, TrayHeight).At(Anchor.Bottom, y: 8)
+            .With(new CardControlUI { cardsUI = [.. slots.SelectMany(slot => slot.FindAllBelow<CardCreatureUI>())] });
+    }
+
+    // The lock shows where a creature has yet to be bought.
+    private static SceneObject Slot(int number) => Element($"Slot{number}").Sized(CardWidth, CardHeight).WithChildren(
+        Picture(Surface.Well.Key).Fill(6),
+        Icon("lock", 64).Tinted(Color.White.WithAlpha(0.3f)).At(Anchor.Centre),
+        Card($"Card{number}"));
+
+    private static SceneObject Card(string name)
+    {
+        var window = Surface.Card(Tone.Blue).Padding;
+        var face = Box("Face",
+            Picture(Surface.Card(Tone.Blue).Key).Fill().As(out Image frame),
+            Icon(null).Named("Portrait").Fill(window).As(out Image portrait),
+            Plate(Theme.Night.WithAlpha(0.6f)).Named("Shade").Fill(window).As(out var shade),
+            Plate(Color.White.WithAlpha(0.2f)).Named("Sheen").Fill(window).As(out Image sheen),
+            Row(2, Icon("mana", 38), Heading("0")).Named("Cost").On(Surface.Pill).Padded(12, 3, 20, 7).Pinned(Anchor.Bottom, y: 18)
+                .As(out Label cost));
+        var button = new Button
+        {
+            Image = frame,
+            Sprites = new ButtonSprites(Disabled: Skin.Piece("card", Tone.Grey)),
+            Face = face.RectTransform,
+            Sheen = sheen,
+        };
+        var card = new CardCreatureUI { costText = cost, creatureImage = portrait, buyButton = button, lockedShade = shade };
+        return Box(name, face).With(button, card).Does(card.Buy);
+    }
+}
