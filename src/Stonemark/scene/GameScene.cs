@@ -18,6 +18,7 @@ public static class GameScene
             SystemHost(settings),
             Arena.Build(),
             InterfaceScene.Build(),
+            BoostersToolbarScene.Build(),
             ConsentScene.Build(settings.Links),
             ReviewScene.Build(settings.Links),
             Screens(),
@@ -39,5 +40,6 @@ public static class GameScene
         .With(new RouterManager { startRoute = ERoute.Bootstrap })
         .WithChildren(
             SplashScene.Build(),
+            BattleScreenScene.Build(),
             new SceneObject("EmptyScreen").With(new EmptyView(), new EmptyViewModel(), new EmptyModel()));
 }

@@ -18,10 +18,10 @@ public static class BattleScreenScene
     public static SceneObject Build() =>
         ScreenCanvas("BattleScreen", CanvasOrder.Screen,
             SafeArea(
-                Column(Spacing.None,
+                Row(Spacing.Normal,
                     Counter("CoinsEarned", "reward-coin-small", out var coins).Attracting(VFXSystem.GameCoinAttractorId),
                     Counter("GemsEarned", "reward-gem-small", out var gems).Attracting(VFXSystem.GameGemAttractorId))
-                .At(Anchor.TopLeft, Margin, -TopRow),
+                .At(Anchor.Top, y: -TopRow - 12),
                 PlainRoundButton("Pause", Tone.Blue, "pause").At(Anchor.TopRight, -Margin - 6, -TopRow).As(out Button pause),
                 CardTray(),
                 ManaGauge(),
@@ -51,9 +51,10 @@ public static class BattleScreenScene
     private static SceneObject CardTray()
     {
         SceneObject[] slots = [.. Enumerable.Range(1, CardControlSystem.CARDS_MAX).Select(Slot)];
-        slots[0].WithChildren(Element("HandAnchor").Pinned(Anchor.Centre).With(new FTUEHandAnchor { state = FTUEHandState.BuyUnit }));
+        CardCreatureUI[] cards = [.. slots.SelectMany(slot => slot.FindAllBelow<CardCreatureUI>())];
+        cards[0].SceneObject.WithChildren(Element("Hand").With(new FTUEHandAnchor { state = FTUEHandState.BuyUnit }));
         return Group("Cards", out _, Row(Spacing.Wide, slots).On(Surface.Slate).Fill()).Sized(660, TrayHeight).At(Anchor.Bottom, y: 8)
-            .With(new CardControlUI { cardsUI = [.. slots.SelectMany(slot => slot.FindAllBelow<CardCreatureUI>())] });
+            .With(new CardControlUI { cardsUI = cards });
     }
 
     // The lock shows where a creature has yet to be bought.

@@ -3,17 +3,16 @@ using static Stonemark.Scenes.BattleScreenScene;
 
 namespace Stonemark.Scenes;
 
-/// <summary>The buttons that float along the right edge. All begin hidden.</summary>
+/// <summary>The buttons that float along the edges. All begin hidden.</summary>
 public static class BoostersToolbarScene
 {
-    private const float PortalRow = TopRow + 100;
     private const float QuestRow = BoosterRow + AdvertButtons.BoosterHeight + 44;
 
     public static SceneObject Build()
     {
         var bar = ScreenCanvas("Boosters", CanvasOrder.Bars,
             SafeArea(
-                PlainRoundButton("OpenPortal", Tone.Violet, "gift").At(Anchor.TopRight, -Margin - 6, -PortalRow)
+                PlainRoundButton("OpenPortal", Tone.Violet, "gift").At(Anchor.TopLeft, Margin + 6, -TopRow)
                     .With(new OpenPortalButton(), out var portal).SwitchedOff(),
                 PushButton("QuestBooster", Tone.Blue, Icon("mana-speed", 48), Heading("x1"))
                     .Sized(AdvertButtons.BoosterWidth, AdvertButtons.BoosterHeight).At(Anchor.BottomRight, -Margin, QuestRow)
