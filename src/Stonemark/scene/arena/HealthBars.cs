@@ -9,7 +9,6 @@ public static class HealthBars
 
     private static readonly Vector2 CreatureBarSize = new(48, 12);
     private static readonly Vector2 HeroBarSize = new(124, 32);
-    private static readonly Vector2 HeroBarBorder = new(4);
 
     public static SceneObject ForCreature() => WorldCanvas("CreatureHealth", CreatureBarSize)
         .With(new Image { Sprite = Art(Track) })
@@ -18,15 +17,11 @@ public static class HealthBars
 
     public static SceneObject ForHero(bool isEnemy)
     {
-        var fill = new Image { Sprite = Art(isEnemy ? "art/ui/bar-fill@ui/red" : "art/ui/bar-fill@ui/blue") };
-        var life = new Label { Font = Font.Heavy, FontSize = 22, OutlineWidth = 3, OutlineColor = Theme.Outline };
-        var bar = WorldCanvas(isEnemy ? "OpponentHealth" : "PlayerHealth", HeroBarSize)
-            .With(new Image { Sprite = Art("art/ui/bar-track") }, new HeroUI { lifeBar = fill, lifeText = life })
-            .WithChildren(
-                new SceneObject("Fill", new RectTransform { SizeDelta = HeroBarSize - 2 * HeroBarBorder }).With(fill),
-                new SceneObject(isEnemy ? "OpponentLife" : "PlayerLife", new RectTransform { SizeDelta = HeroBarSize }).With(life));
+        var bar = WorldCanvas(isEnemy ? "OpponentHealth" : "PlayerHealth", HeroBarSize).WithChildren(
+            Bar(isEnemy ? Tone.Red : Tone.Blue, out var fill, HeroBarSize.Y),
+            Heading("", TextSize.Small).Named("Life").As(out Label life));
         bar.Get<Canvas>().SortingLayer = SortingLayers.BeforeMinions;
-        return bar;
+        return bar.With(new HeroUI { lifeBar = fill, lifeText = life });
     }
 
     // The order puts a creature's bar over its own figure.
