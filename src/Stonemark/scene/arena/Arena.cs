@@ -10,15 +10,15 @@ public static class Arena
     private const float LaneFar = -0.5f;
     private const float LaneMiddle = -2.5f;
     private const float LaneNear = -4.5f;
-    private const float PortalDepth = -2.2f;
-    private const float HeroDepth = -4.6f;
+    private const float PortalDepth = -2.1f;
+    private const float HeroDepth = -5.2f;
 
     // Distances from the middle of the board.
     private const float SpawnX = 5.6f;
     private const float PortalX = 6.3f;
-    private const float HeroX = 6.5f;
+    private const float HeroX = 6.6f;
 
-    private static readonly Vector3 HealthBarOffset = new(6, 2.6f, 0);
+    private static readonly Vector3 HealthBarOffset = new(6.05f, 2.5f, 0);
     private static readonly Vector3 LaneLimitSize = new(20, 8, 0.1f);
 
     public static SceneObject Build()
@@ -28,10 +28,10 @@ public static class Arena
             At(Centre, "Environment", out var environment),
             LaneLimit("LaneLimitTop", LaneFar, out var top),
             LaneLimit("LaneLimitBottom", LaneNear, out var bottom),
-            Stand("PlayerPortal", -PortalX, PortalDepth, out var playerPortal),
-            Stand("OpponentPortal", PortalX, PortalDepth, out var opponentPortal),
-            Facing(Stand("PlayerFigure", -HeroX, HeroDepth, out var playerFigure)).WithChildren(Rig.Build("art/heroes/runecaller")),
-            Facing(Stand("OpponentFigure", HeroX, HeroDepth, out var opponentFigure)));
+            PortalHolder("PlayerPortal", -PortalX, out var playerPortal),
+            PortalHolder("OpponentPortal", PortalX, out var opponentPortal),
+            FigureHolder("PlayerFigure", -HeroX, out var playerFigure).WithChildren(Rig.Build("art/heroes/runecaller")),
+            FigureHolder("OpponentFigure", HeroX, out var opponentFigure));
 
         var board = new Board
         {
@@ -56,32 +56,30 @@ public static class Arena
     private static SceneObject Hero(Board board, bool isEnemy, out Hero hero)
     {
         var side = isEnemy ? 1 : -1;
-        var healthBar = HealthBars.ForHero(isEnemy);
+        var healthBar = HealthBars.ForHero(isEnemy).As(out HeroUI life);
         healthBar.Transform.Position = HealthBarOffset with { X = side * HealthBarOffset.X };
         return new SceneObject(isEnemy ? "OpponentHero" : "PlayerHero")
             .WithChildren(
                 At(InLane(side * SpawnX, LaneMiddle), "Spawn", out var spawn),
                 At(InLane(side * PortalX, LaneMiddle), "Base", out var foot),
                 healthBar)
-            .With(
-                new Hero { board = board, spawnTransform = spawn, baseTransform = foot, heroUI = healthBar.Get<HeroUI>(), isEnemy = isEnemy },
-                out hero);
+            .With(new Hero { board = board, spawnTransform = spawn, baseTransform = foot, heroUI = life, isEnemy = isEnemy }, out hero);
     }
 
     // Level with the creatures' roots, which keep the height of the spawn points wherever they walk.
     private static SceneObject LaneLimit(string tag, float depth, out BoxCollider collider) =>
         At(new Vector3(0, LaneMiddle, depth), tag, out _).With(new BoxCollider { Size = LaneLimitSize, Tag = tag }, out collider);
 
-    /// <summary>A holder whose content is drawn among the creatures, in the order of its depth.</summary>
-    private static SceneObject Stand(string name, float x, float depth, out Transform holder) =>
-        At(InLane(x, depth), name, out holder)
-            .With(new SortingGroup { SortingLayer = SortingLayers.Minions, SortingOrder = Creature.SortingOrderAt(depth) });
+    // Behind every creature: a portal is wide enough to hide a whole fight on the far side of the lane.
+    private static SceneObject PortalHolder(string name, float x, out Transform holder) =>
+        At(InLane(x, PortalDepth), name, out holder).With(new SortingGroup { SortingLayer = SortingLayers.Minions });
 
-    /// <summary>Turns a holder towards the middle of the board.</summary>
-    private static SceneObject Facing(SceneObject holder)
+    // A hero stands just off the near edge of the lane, facing the middle of the board.
+    private static SceneObject FigureHolder(string name, float x, out Transform holder)
     {
-        holder.Transform.LocalScale = new Vector2(-Math.Sign(holder.Transform.Position.X), 1);
-        return holder;
+        var figure = At(InLane(x, HeroDepth), name, out holder);
+        holder.LocalScale = new Vector2(-Math.Sign(x), 1);
+        return figure.With(new SortingGroup { SortingLayer = SortingLayers.Minions, SortingOrder = Creature.SortingOrderAt(HeroDepth) });
     }
 
     private static Vector3 InLane(float x, float depth) => new(x, depth, depth);
