@@ -21,7 +21,7 @@ public static class GameScene
             BoostersToolbarScene.Build(),
             ConsentScene.Build(settings.Links),
             ReviewScene.Build(settings.Links),
-            Screens(),
+            Screens(settings),
             .. AssetUpdateOverlay.IfUpdatable(settings),
         ];
     }
@@ -36,10 +36,13 @@ public static class GameScene
         .With(new ConnectionCheckSystem { probeUrl = settings.Links.ConnectionProbe }, out var connection)
         .With(new GameManager { rewardSystem = rewards, connectionCheckSystem = connection });
 
-    private static SceneObject Screens() => new SceneObject("Screens")
+    private static SceneObject Screens(BuildSettings settings) => new SceneObject("Screens")
         .With(new RouterManager { startRoute = ERoute.Bootstrap })
         .WithChildren(
             SplashScene.Build(),
+            HomeBattleScene.Build(settings),
+            ClosedScenes.Dungeon(),
+            ClosedScenes.Shop(),
             BattleScreenScene.Build(),
             new SceneObject("EmptyScreen").With(new EmptyView(), new EmptyViewModel(), new EmptyModel()));
 }

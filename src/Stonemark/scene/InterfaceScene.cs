@@ -14,7 +14,7 @@ public static class InterfaceScene
             MenuScene.Build(),
             RewardScene.Popup(out var rewardPopup),
             RewardScene.Effect().As(out var rewardEffect),
-            Icon("hand").Named("Hand").SwitchedOff().With(new FTUEHand(), out var hand));
+            HandScene.Build(out var hand));
         return shared.With(new UIManager
         {
             canvas = shared.Get<Canvas>(),

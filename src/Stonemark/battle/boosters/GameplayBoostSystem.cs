@@ -91,6 +91,8 @@ public sealed class GameplayBoostSystem : BaseSystem
         }
     }
 
+    public void StopAllBoosters() => activeBoosters.ForEach(Stop);
+
     public bool CanUseBooster(GameplayBoosterType type) => CanUseBooster(type, 1) > 0;
 
     /// <summary>How much of an amount today's limit still allows; nothing is allowed at zero or less.</summary>
@@ -189,12 +191,17 @@ public sealed class GameplayBoostSystem : BaseSystem
             booster.DecreaseRemainingDuration(deltaTime);
             if (booster.RemainingDuration <= 0)
             {
-                TakeOffClock(booster);
-                BattleClock.ResetTimeScale();
-                GameplayBoostStore.RemoveActiveBooster(booster);
-                SaveActiveBoosters();
+                Stop(booster);
             }
         }
+    }
+
+    private void Stop(GameplayBoosterData booster)
+    {
+        TakeOffClock(booster);
+        BattleClock.ResetTimeScale();
+        GameplayBoostStore.RemoveActiveBooster(booster);
+        SaveActiveBoosters();
     }
 
     private void PutOnClock(GameplayBoosterData booster)

@@ -31,6 +31,9 @@ public sealed record BuildSettings
     public required AdvertSettings Adverts { get; init; }
     public required PortalData Portal { get; init; }
 
+    /// <summary>Whether the home screen shows the button of the developer tools.</summary>
+    public bool DeveloperTools { get; init; }
+
     /// <exception cref="BuildSettingsException">The file is missing or cannot be read.</exception>
     public static string ReadFile()
     {

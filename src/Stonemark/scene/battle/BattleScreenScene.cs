@@ -52,7 +52,7 @@ public static class BattleScreenScene
     {
         SceneObject[] slots = [.. Enumerable.Range(1, CardControlSystem.CARDS_MAX).Select(Slot)];
         CardCreatureUI[] cards = [.. slots.SelectMany(slot => slot.FindAllBelow<CardCreatureUI>())];
-        cards[0].SceneObject.WithChildren(Element("Hand").With(new FTUEHandAnchor { state = FTUEHandState.BuyUnit }));
+        cards[0].SceneObject.WithChildren(HandScene.TargetFromAbove(FTUEHandState.BuyUnit));
         return Group("Cards", out _, Row(Spacing.Wide, slots).On(Surface.Slate).Fill()).Sized(660, TrayHeight).At(Anchor.Bottom, y: 8)
             .With(new CardControlUI { cardsUI = cards });
     }

@@ -11,16 +11,16 @@ public static class MenuScene
                 Picture("art/ui/menu-bar").FillWidth().Tall(Theme.MenuHeight).At(Anchor.Bottom),
                 Row(Spacing.None,
                     MenuButton("Dungeon", ERoute.HomeDungeon, "menu-dungeon"),
-                    MenuButton("Upgrade", ERoute.HomeUpgrade, "menu-upgrade"),
-                    MenuButton("Battle", ERoute.HomeBattle, "menu-battle"),
-                    MenuButton("Hero", ERoute.HomeGacha, "menu-gacha"),
+                    MenuButton("Upgrade", ERoute.HomeUpgrade, "menu-upgrade", FTUEHandState.UpgradeView),
+                    MenuButton("Battle", ERoute.HomeBattle, "menu-battle", FTUEHandState.BattleView, FTUEHandState.HomeView),
+                    MenuButton("Hero", ERoute.HomeGacha, "menu-gacha", FTUEHandState.GachaView),
                     MenuButton("Shop", ERoute.HomeShop, "menu-shop")).At(Anchor.Bottom)))
         .With(new AppMenu());
 
     /// <summary>The name of a route's button, to find it by.</summary>
     public static string ButtonName(ERoute route) => $"Menu{route}".Replace("Home", "", StringComparison.Ordinal);
 
-    private static SceneObject MenuButton(string caption, ERoute route, string iconName)
+    private static SceneObject MenuButton(string caption, ERoute route, string iconName, params FTUEHandState[] pointedAtIn)
     {
         var stone = new Insets(0, Overhang, 0, 0);
         var widget = Column(Spacing.None,
@@ -37,7 +37,7 @@ public static class MenuScene
             Face = icon.RectTransform,
             Sheen = sheen,
         });
-        return widget.With(new AppMenuButton
+        return widget.WithChildren([.. pointedAtIn.Select(HandScene.TargetFromAbove)]).With(new AppMenuButton
         {
             routeToActivate = route,
             button = button,

@@ -34,6 +34,8 @@ public sealed class GameDataProgressModel
     /// <summary>The furthest calendar day unlocked.</summary>
     public int DailyRewardIndex { get; private set; } = None;
 
+    public bool HasDailyReward(DailyRewardState state) => DailyRewardStates.Contains((int)state);
+
     public void SetBeatenAscensionId(int id) => BeatenAscensionId = id;
     public void SetFTUEIndex(int index) => FTUEIndex = index;
     public void SetDailyRewardIndex(int index) => DailyRewardIndex = index;

@@ -1,0 +1,50 @@
+namespace Stonemark;
+
+/// <summary>What the developer tools do to the player. A step that would leave the content's range changes nothing.</summary>
+public static class Cheats
+{
+    private static GameDataModel Player => GameDataStore.GetGameData().Value;
+
+    /// <summary>The displayed balance moves by what the saved one did, which stops at zero.</summary>
+    public static void AddCurrency(int amount, CurrencyType currency)
+    {
+        var (coins, gems) = (Player.Coins, Player.Gems);
+        GameDataStore.UpdateCurrency(amount, currency);
+        UIStore.AddCoins(Player.Coins - coins);
+        UIStore.AddGems(Player.Gems - gems);
+    }
+
+    public static void StepAscension(int by) =>
+        GameDataStore.UpgradeAscension(GameManager.Data.GetAscensionById(Player.Ascension + by));
+
+    public static void StepBeatenAscension(int by) => GameDataStore.UpdateBeatenAscension(GameDataStore.GetBeatenAscensionId() + by);
+
+    public static void StepLevel(ExperienceStatType stat, int by)
+    {
+        GameDataStore.SetEXPLevel(stat, Player.Progress.EXPLevelId[(int)stat] + by);
+        GameDataStore.SetExperience(stat, 0);
+    }
+
+    public static void StepTickets(ConsumableType type, int by)
+    {
+        if (by > 0)
+        {
+            GameDataStore.CollectConsumable(type, by);
+        }
+        else
+        {
+            GameDataStore.UseConsumable(type, -by);
+        }
+    }
+
+    /// <summary>Counts in whole tenths, so that many steps gather no rounding error.</summary>
+    public static float AddTenths(float value, int tenths) => (MathF.Round(value * 10) + tenths) / 10;
+
+    public static void ResetPlayer()
+    {
+        GameManager.BoostSystem.StopAllBoosters();
+        GameplayBoostStore.ResetToDefaults();
+        GameDataStore.ResetToDefaults();
+        UIStore.ResetToDefaults();
+    }
+}

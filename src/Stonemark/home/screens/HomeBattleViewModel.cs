@@ -1,0 +1,29 @@
+namespace Stonemark;
+
+/// <summary>Binds the home battle screen to the player's progress and to the tutorial's locks.</summary>
+public sealed class HomeBattleViewModel : BaseViewModel<HomeBattleView, HomeBattleModel>
+{
+    private readonly Subscriptions subscriptions = new();
+
+    protected override void BeforeMount()
+    {
+        subscriptions
+            .Add(() => View.OnStartBattle += HandleStartBattle, () => View.OnStartBattle -= HandleStartBattle)
+            .Add(GameDataStore.GetOpponentAscensionId(), View.OnSelectedAscensionChange)
+            .Add(GameDataStore.GetGameData(), View.HandleGameDataChange)
+            .Add(UIEvents.OnStartGameButtonInteractable, View.UpdateStartButtonInteractable)
+            .Add(UIEvents.OnSettingsButtonInteractable, View.UpdateSettingsButtonInteractable);
+        base.BeforeMount();
+    }
+
+    protected override void BeforeUnmount()
+    {
+        subscriptions.Dispose();
+        base.BeforeUnmount();
+    }
+
+    private static void HandleStartBattle() => PlayBattleAction.Execute(new PlayBattleActionPayload());
+}
+
+/// <summary>The home battle screen keeps no state of its own.</summary>
+public sealed class HomeBattleModel : BaseModel;

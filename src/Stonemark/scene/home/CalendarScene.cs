@@ -1,0 +1,78 @@
+namespace Stonemark.Scenes;
+
+/// <summary>The login calendar: two rows of three days, and a wide card for the seventh.</summary>
+public static class CalendarScene
+{
+    private const int Columns = 3;
+    private const float CardHeight = 196;
+    private const float CardWidth = (Theme.PopupContentWidth - ((Columns - 1) * Spacing.Normal)) / Columns;
+
+    public static SceneObject Build()
+    {
+        var days = Enumerable.Range(1, GameDataProgressModel.CalendarDays).Select(Day).ToArray();
+        days[0].WithChildren(HandScene.Target(FTUEHandState.DailyReward));
+        return Popup("DailyRewardPopup", "Daily Rewards", out var frame,
+                Column(Spacing.Normal,
+                    Grid(Columns, new Vector2(CardWidth, CardHeight), Spacing.Normal, days.AsSpan(..^1)),
+                    days[^1].Tall(CardHeight)),
+                Element("Footer").Tall(88).FillWidth().WithChildren(
+                    Body("A new gift waits for you every day.").Named("Hint"),
+                    PushButton("ClaimAll", Tone.Green, "Claim all").Wide(Theme.PopupContentWidth).As(out BaseButton claimAll)))
+            .With(new PendingPayment(), out var payment)
+            .With(new DailyRewardPopup
+            {
+                frame = frame,
+                openSound = EAudioClip.GenericPopupOpen,
+                dailyRewards = [.. days.Select(day => day.Get<DailyRewardButton>())],
+                claimAllButton = Calm(claimAll),
+                payment = payment,
+            });
+    }
+
+    private static BaseButton Calm(BaseButton button)
+    {
+        button.notInteractableLabelColor = Theme.Chalk;
+        return button;
+    }
+
+    private static SceneObject Day(int number)
+    {
+        var isLast = number == GameDataProgressModel.CalendarDays;
+        var window = new Insets(11, 13, 11, 22);
+        var face = Box("Face",
+            Halo().With(new Pulse { Swell = 0.012f }).As(out var halo),
+            Picture(Surface.Card(Tone.Grey).Key).Fill().As(out Image card),
+            Sunburst(isLast ? 170 : 140, Theme.Gold.WithAlpha(isLast ? 0.6f : 0.25f)),
+            Icon(null, isLast ? 124 : 92).At(Anchor.Centre, y: 4).As(out Image reward),
+            Plate(Color.Clear).Fill(window).As(out Image front),
+            Heading("", TextSize.Normal).Named("Name").At(Anchor.Top, y: -16).As(out Label name),
+            Heading("", 30).Named("Amount").At(Anchor.Bottom, y: 24).As(out Label amount),
+            Icon("lock", 46).Named("Lock").Pinned(Anchor.TopRight, -12, -12).As(out Image padlock),
+            Icon("check", 84).Named("Claimed").At(Anchor.Centre, y: 4).As(out var claimed),
+            Plate(Color.White.WithAlpha(0.16f)).Fill(window).As(out Image sheen),
+            Sparkles.Burst("ClaimEffect", 14, new Vector2(120, 130), Color.White, Theme.Gold).SwitchedOff().As(out var effect));
+        return Box($"Day{number}", face)
+            .With(new Button { Image = card, Face = face.RectTransform, Sheen = sheen, SinkDepth = 4 }, out var button)
+            .With(new PendingPayment(), out var payment)
+            .With(new DailyRewardButton
+            {
+                label = name,
+                claimButton = button,
+                rewardImage = reward,
+                rewardAmountText = amount,
+                frontImage = front,
+                blockedImage = padlock,
+                rewardClaimed = claimed,
+                availableMark = halo,
+                lockedBackgroundColor = Theme.Night.WithAlpha(0.2f),
+                availableBackgroundColor = Color.Clear,
+                claimedBackgroundColor = Theme.Night.WithAlpha(0.62f),
+                lockedBackgroundSprite = Skin.Piece("card", isLast ? Tone.Violet : Tone.Slate),
+                availableBackgroundSprite = Skin.Piece("card", Tone.Gold),
+                claimedBackgroundSprite = Skin.Piece("card", Tone.Green),
+                claimVFX = effect,
+                availableSFX = EAudioClip.GenericPotionReward,
+                payment = payment,
+            });
+    }
+}
