@@ -60,10 +60,11 @@ run_tests() {
   fi
 }
 
+# Without -noreset the display restarts whenever its last client leaves, and turns away a game that is just connecting.
 run_window_checks() {
   local name
   for name in $(tests/window.sh --list); do
-    check "${name//_/ }" xvfb-run -a -s '-screen 0 1280x1080x24' tests/window.sh "$name" "$results/$name"
+    check "${name//_/ }" xvfb-run -a -s '-screen 0 1280x1080x24 -noreset' tests/window.sh "$name" "$results/$name"
   done
 }
 
