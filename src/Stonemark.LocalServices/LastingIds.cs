@@ -19,6 +19,8 @@ internal sealed class LastingIds(IFileStore files)
 
     public string AnonymousUserId => Get("anonymousUserId");
 
+    public string RewardServiceSecret => Get("rewardServiceSecret");
+
     // Not from Dice: ids must differ between installations, and must not use up the game's seeded numbers.
     public static string NewId() => RandomNumberGenerator.GetHexString(HexDigits, lowercase: true);
 

@@ -55,12 +55,13 @@ public sealed class LocalGame(string settingsJson)
     public void Start(Application application, Func<BuildSettings, OutsideServices, IEnumerable<SceneObject>> buildScene)
     {
         var (files, log) = (application.Platform.Files, application.Platform.Log);
+        var ids = new LastingIds(files);
         GamePages.Map(site, files, application.Platform.Time);
+        RewardService.Map(site, application, Settings.Portal, $"http://127.0.0.1:{server?.Port ?? NoPort}", ids.RewardServiceSecret);
         server?.Start(site, exception => Report(log, exception));
         application.Stopped += () => server?.Dispose();
         application.Stopped += FlushAnalytics;
 
-        var ids = new LastingIds(files);
         var backend = new LocalBackend(ids);
         var notifications = new LocalNotificationCentre(files, Notifier);
         analytics = new LocalAnalytics(files);

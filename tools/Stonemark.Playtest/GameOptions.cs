@@ -8,7 +8,7 @@ public sealed record GameOptions
     /// <summary>When none is given, a temporary one lasts as long as the driver.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Serve on a real port, as a browser or a WebSocket needs. Replies then take real time.</summary>
+    /// <summary>Serve on a real port, as a browser needs. Replies then take real time.</summary>
     public bool UseSockets { get; init; }
 
     public Func<string, string> EditSettings { get; init; } = json => json;

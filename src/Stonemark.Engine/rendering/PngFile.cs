@@ -2,14 +2,19 @@ using SkiaSharp;
 
 namespace Stonemark.Engine;
 
-/// <summary>Writes screenshots.</summary>
+/// <summary>Pictures as PNG.</summary>
 public static class PngFile
 {
     /// <summary>Makes the file's folder if need be.</summary>
     public static void Save(SKBitmap picture, string path)
     {
         new FileInfo(path).Directory?.Create();
-        using var file = File.Create(path);
-        picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+        File.WriteAllBytes(path, Encode(picture));
+    }
+
+    public static byte[] Encode(SKBitmap picture)
+    {
+        using var data = picture.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return data.ToArray();
     }
 }

@@ -58,9 +58,8 @@ internal static class GamePages
 
     private static async Task KeepFeedback(HttpContext context, IFileStore files, TimeProvider time)
     {
-        // Any web page can post a form to a loopback address, and only our own may write to the data folder.
         var request = context.Request;
-        var isOurForm = request.HasFormContentType && request.Headers.Origin.All(origin => origin == $"http://{request.Host}");
+        var isOurForm = request.HasFormContentType && WebPage.IsPostedByUs(request);
         var form = isOurForm ? await request.ReadFormAsync() : FormCollection.Empty;
         var text = form["text"].ToString();
         if (text.Length == 0)

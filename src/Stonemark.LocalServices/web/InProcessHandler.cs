@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Stonemark.LocalServices;
 
@@ -28,7 +29,16 @@ public sealed class InProcessHandler(LocalSite site) : HttpMessageHandler
         using var body = new MemoryStream();
         context.Response.Body = body;
 
-        await site.Handle(context).ConfigureAwait(false);
+        var upgrade = new InProcessUpgrade(context);
+        context.Features.Set<IHttpUpgradeFeature>(upgrade);
+        var handling = site.Handle(context);
+        await Task.WhenAny(handling, upgrade.Accepted).ConfigureAwait(false);
+        if (upgrade.Accepted.IsCompleted)
+        {
+            return upgrade.Accepted.Result;
+        }
+
+        await handling.ConfigureAwait(false);
         await context.Response.CompleteAsync().ConfigureAwait(false);
 
         var content = new ByteArrayContent(body.ToArray());

@@ -1,4 +1,8 @@
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.WebSockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
 
 namespace Stonemark.LocalServices;
 
@@ -7,13 +11,18 @@ namespace Stonemark.LocalServices;
 public sealed class LocalSite
 {
     private readonly Dictionary<(string Method, string Path), RequestDelegate> endpoints = [];
+    private readonly WebSocketMiddleware sockets;
+
+    public LocalSite() => sockets = new WebSocketMiddleware(Route, Options.Create(new WebSocketOptions()), NullLoggerFactory.Instance);
 
     /// <summary>A WebSocket endpoint is a GET that accepts <see cref="HttpContext.WebSockets"/>.</summary>
     public void MapGet(string path, RequestDelegate handler) => endpoints.Add((HttpMethods.Get, path), handler);
 
     public void MapPost(string path, RequestDelegate handler) => endpoints.Add((HttpMethods.Post, path), handler);
 
-    public Task Handle(HttpContext context)
+    public Task Handle(HttpContext context) => sockets.Invoke(context);
+
+    private Task Route(HttpContext context)
     {
         if (endpoints.TryGetValue((context.Request.Method, context.Request.Path.Value ?? ""), out var handler))
         {

@@ -5,10 +5,8 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
-using Microsoft.AspNetCore.WebSockets;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
-using WebSocketOptions = Microsoft.AspNetCore.Builder.WebSocketOptions;
 
 namespace Stonemark.LocalServices;
 
@@ -66,8 +64,7 @@ public sealed class LoopbackServer : IDisposable
             var logs = NullLoggerFactory.Instance;
             var server = new KestrelServer(
                 Options.Create(options), new SocketTransportFactory(Options.Create(transport), logs), logs);
-            var sockets = new WebSocketMiddleware(site.Handle, Options.Create(new WebSocketOptions()), logs);
-            await server.StartAsync(new Pipeline(sockets.Invoke, onError), CancellationToken.None);
+            await server.StartAsync(new Pipeline(site.Handle, onError), CancellationToken.None);
             return server;
         }
         catch (Exception exception)
