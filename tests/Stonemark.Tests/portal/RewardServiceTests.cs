@@ -1,0 +1,116 @@
+using System.Net.WebSockets;
+using Skeinwire;
+using Stonemark.LootwellPortal.Scripts.Api;
+
+namespace Stonemark.Tests;
+
+public sealed class RewardServiceTests
+{
+    private const string Harvest = "first-harvest";
+
+    [Fact]
+    public void Every_reward_pays_what_it_shows_and_has_pictures_and_quests()
+    {
+        using var portal = BarePortal.Launch().Connect().Open();
+        RelationshipTables.AddTo(AssetCatalogue.Current);
+        var table = AssetCatalogue.Current.Get<RewardIdRelationships>(RewardIdRelationships.KEY).Relationships;
+
+        Assert.Equal(
+            table.Select(row => $"{row.id} {row.amount}").Order(),
+            portal.Map.Keys.Select(reward => $"{reward.catalogueConfig.id} {reward.catalogueConfig.amount}").Order());
+        Assert.All(portal.Map, row => Assert.True(row.Key.cachedIcon is not null && row.Value.All(quest => quest.CachedImage is not null)));
+        Assert.Equal(Enum.GetValues<QuestType>(), portal.Map.Values.SelectMany(quests => quests).Select(quest => quest.Type).Distinct().Order());
+    }
+
+    [Fact]
+    public void A_token_opens_its_own_users_quests_even_after_a_later_init_or_a_restart()
+    {
+        using var portal = BarePortal.Launch().Connect();
+        var (ada, adasToken) = (portal.Api.LwUserId, portal.Api.SessionToken);
+        portal.Initialize("bea").Wait(seconds: 0.5);
+        var beasToken = portal.Api.SessionToken;
+        portal.RestartPortal();
+
+        string?[] tokens = [adasToken, beasToken, $"{ada}{beasToken?[beasToken.IndexOf('.')..]}", null];
+        Assert.Equal([200, 403, 401, 401], tokens.Select(token => Post("/getQuests", $$"""{"lw_uid": "{{ada}}"}""", "Authorization", token).Status));
+        Assert.Equal(401, Post("/init", """{"api_key": "guess", "identities": {"cuid": "ada"}}""").Status);
+        Assert.Equal(400, Post("/init", "{").Status);
+    }
+
+    [Fact]
+    public void A_quest_is_started_finished_on_its_own_page_and_claimed_once_across_runs()
+    {
+        using var portal = BarePortal.Launch().Connect().Open();
+        var quest = portal.Quest(Harvest);
+        var page = quest.Configuration.OnGo.Href;
+
+        Assert.Contains("not running", Post(page).Text);
+        Assert.True(Ask(portal, portal.Api.StartQuest, quest));
+        Assert.Contains("Finish the quest", Post(page, "", "Origin", "https://elsewhere.example").Text);
+        Assert.False(Ask(portal, portal.Api.CollectReward, quest));
+        Assert.Contains("Quest complete!", Post(page).Text);
+
+        portal.RestartPortal().Connect().Open();
+        Assert.Equal(QuestState.RewardCollectible, portal.Quest(Harvest).State);
+        Assert.False(Ask(portal, portal.Api.CancelQuest, quest));
+        Assert.True(Ask(portal, portal.Api.CollectReward, quest));
+
+        portal.RestartPortal().Connect();
+        Assert.False(Ask(portal, portal.Api.CollectReward, quest));
+        Assert.False(Ask(portal, portal.Api.StartQuest, quest));
+    }
+
+    [Theory]
+    [InlineData(GraphQLWebsocket.WsProtocolVersion.GraphqlWs)]
+    [InlineData(GraphQLWebsocket.WsProtocolVersion.GraphqlTransportWs)]
+    public void Changes_are_pushed_in_either_subprotocol_also_to_a_client_that_was_away(GraphQLWebsocket.WsProtocolVersion version)
+    {
+        // This host puts a plus sign into the login's Base64.
+        using var portal = BarePortal.Launch(settings => settings["Endpoints"]!["Production"]!["WebsocketHost"] = ">>>", useSockets: true);
+        var socket = portal.Manager.websocket;
+        (socket.SubprotocolVersion, socket.Connect) = (version, false);
+        portal.Initialize().Await(() => portal.Manager.IsInitialized);
+        portal.Open().Await(() => portal.Map.Count > 0).Wait(seconds: 1);
+        Assert.Contains('+', socket.GetUrl());
+
+        Ask(portal, portal.Api.StartQuest, portal.Quest(Harvest));
+        socket.Connect = true;
+        portal.Await(() => portal.Quest(Harvest).State == QuestState.Started);
+        Ask(portal, portal.Api.CancelQuest, portal.Quest(Harvest));
+        portal.Await(() => portal.Quest(Harvest).State == QuestState.Cancelled);
+    }
+
+    [Fact]
+    public void The_feed_refuses_a_forged_login_and_a_subscription_to_another_user()
+    {
+        using var portal = BarePortal.Launch().Connect();
+        var (socket, query) = (portal.Manager.websocket, portal.Manager.query);
+
+        query.Init("someone-else");
+        query.ExecuteQuery = true;
+        portal.Await(() => portal.LogLines.Any(line => line.StartsWith("Unhandled message of type error")));
+
+        socket.Init(socket.Url, "host", "forged");
+        var refusal = portal.Expect<WebSocketException>(() =>
+        {
+            socket.Open();
+            portal.Await(() => !portal.Host.Recorded.Exceptions.IsEmpty);
+        });
+        Assert.Contains("401", refusal.Message);
+    }
+
+    private static HttpResult Post(string address, string body = "", string header = "", string? value = null) => Http.Send(
+        HttpMethod.Post,
+        new Uri(new Uri("http://127.0.0.1:9"), address).AbsoluteUri,
+        Timeout.InfiniteTimeSpan,
+        body,
+        value is null ? [] : [KeyValuePair.Create(header, value)]).Result;
+
+    private static bool Ask(BarePortal portal, Action<Quest, Action<CollectResponse, Quest>, Action<string, Quest>> call, Quest quest)
+    {
+        bool? isAccepted = null;
+        call(quest, (_, _) => isAccepted = true, (_, _) => isAccepted = false);
+        portal.Await(() => isAccepted is not null);
+        return isAccepted is true;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace Stonemark.Tests;
+
+/// <summary>Stands between the game and the local service: keeps each request, and answers some paths itself.</summary>
+internal sealed class ScriptedNetwork : HttpMessageHandler
+{
+    private readonly ConcurrentDictionary<string, Func<Task<HttpResponseMessage>>> answers = new();
+    private readonly ConcurrentQueue<SentRequest> sent = new();
+    private HttpMessageInvoker? service;
+
+    public Platform Insert(Platform platform)
+    {
+        service = new HttpMessageInvoker(platform.Http);
+        return platform with { Http = this };
+    }
+
+    public IReadOnlyList<SentRequest> SentTo(string path) => [.. sent.Where(request => request.Address.AbsolutePath == path)];
+
+    public void Answer(string path, string body, HttpStatusCode status = HttpStatusCode.OK) =>
+        answers[path] = () => Task.FromResult(Reply(body, status));
+
+    public void Break(string path) => Answer(path, "", HttpStatusCode.InternalServerError);
+
+    public void Mend(string path) => answers.TryRemove(path, out _);
+
+    /// <summary>Keeps the next request to a path waiting, until the returned action gives its reply.</summary>
+    public Action<string> Hold(string path)
+    {
+        var reply = new TaskCompletionSource<HttpResponseMessage>();
+        answers[path] = () =>
+        {
+            Mend(path);
+            return reply.Task;
+        };
+
+        // On a thread without the test's context the whole reply is taken in before the call returns.
+        return body => Task.Run(() => reply.SetResult(Reply(body, HttpStatusCode.OK))).Wait();
+    }
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var address = request.RequestUri ?? throw new HttpRequestException();
+        var token = request.Headers.NonValidated.TryGetValues("Authorization", out var values) ? values.ToString() : null;
+        sent.Enqueue(new SentRequest(request.Method.Method, address, token, request.Content?.ReadAsStringAsync(cancellationToken).Result));
+        return answers.GetValueOrDefault(address.AbsolutePath)?.Invoke()
+            ?? service?.SendAsync(request, cancellationToken)
+            ?? throw new InvalidOperationException($"Call {nameof(Insert)} first.");
+    }
+
+    private static HttpResponseMessage Reply(string body, HttpStatusCode status) => new(status) { Content = new StringContent(body) };
+}
+
+internal sealed record SentRequest(string Method, Uri Address, string? Token, string? Body);
