@@ -36,7 +36,12 @@ internal sealed class ScriptedNetwork : HttpMessageHandler
         };
 
         // On a thread without the test's context the whole reply is taken in before the call returns.
-        return body => Task.Run(() => reply.SetResult(Reply(body, HttpStatusCode.OK))).Wait();
+        return body =>
+        {
+            var replying = new Thread(() => reply.SetResult(Reply(body, HttpStatusCode.OK)));
+            replying.Start();
+            replying.Join();
+        };
     }
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
