@@ -5,32 +5,18 @@ namespace Stonemark.Engine;
 /// <summary>Two colliders began or ceased to touch.</summary>
 internal readonly record struct ContactChange(BoxCollider First, BoxCollider Second, bool IsTouching);
 
-/// <summary>A collider with its bounds at the last two steps.</summary>
-internal sealed class PlacedBox(BoxCollider collider)
-{
-    public Bounds Bounds;
-    public Bounds EarlierBounds;
-    public bool IsNew = true;
-
-    public BoxCollider Collider => collider;
-}
-
 /// <summary>
 /// Sweep and prune: the faces of all boxes are kept sorted along each axis. A contact can only begin or end when one box's
 /// low face passes another's high face, so a step costs what has changed, however many boxes rest against each other.
 /// </summary>
 internal sealed class BroadPhase
 {
-    // A search must begin as far back as the widest box reaches, so boxes wider than this are kept out of it.
-    private const float MaxSweptWidth = 4;
-
     private readonly List<Face>[] axes = [[], [], []];
     private readonly List<BoxCollider> arrivals = [];
     private readonly List<PlacedBox> boxes = [];
-    private readonly List<PlacedBox> wideBoxes = [];
-    private readonly List<PlacedBox> found = [];
     private readonly List<ContactChange> changes = [];
-    private float sweptWidth;
+
+    public BoxIndex Index { get; } = new();
 
     public void Add(BoxCollider collider) => arrivals.Add(collider);
 
@@ -50,40 +36,16 @@ internal sealed class BroadPhase
             Sort(axis);
         }
 
-        return CollectionsMarshal.AsSpan(changes);
-    }
-
-    /// <summary>The boxes that overlap an area. The answer lasts until the next call.</summary>
-    public ReadOnlySpan<PlacedBox> Find(in Bounds area)
-    {
-        found.Clear();
-        var faces = CollectionsMarshal.AsSpan(axes[0]);
-        for (var i = FirstAtOrAbove(faces, area.Min.X - sweptWidth); i < faces.Length && faces[i].Place <= area.Max.X; i++)
+        Index.Clear();
+        foreach (var face in axes[0])
         {
-            if (faces[i] is { IsHigh: false, IsWide: false })
+            if (!face.IsHigh)
             {
-                Offer(faces[i].Box, area);
+                Index.Append(face.Box.Bounds, face.Box.Collider);
             }
         }
 
-        foreach (var box in wideBoxes)
-        {
-            Offer(box, area);
-        }
-
-        return CollectionsMarshal.AsSpan(found);
-    }
-
-    private static int FirstAtOrAbove(ReadOnlySpan<Face> faces, float place)
-    {
-        var (low, high) = (0, faces.Length);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            (low, high) = faces[middle].Place < place ? (middle + 1, high) : (low, middle);
-        }
-
-        return low;
+        return CollectionsMarshal.AsSpan(changes);
     }
 
     private static bool OverlapAlong(int axis, in Bounds first, in Bounds second) =>
@@ -102,14 +64,6 @@ internal sealed class BroadPhase
         return axis;
     }
 
-    private void Offer(PlacedBox box, in Bounds area)
-    {
-        if (box.Bounds.Overlaps(area) && box.Collider.IsActiveAndEnabled)
-        {
-            found.Add(box);
-        }
-    }
-
     private void RemoveDeparted()
     {
         var hasDepartures = false;
@@ -120,7 +74,7 @@ internal sealed class BroadPhase
             {
                 hasDepartures = true;
                 box.Collider.IsListed = false;
-                foreach (var other in Find(box.Bounds))
+                foreach (var other in Index.Find(box.Bounds))
                 {
                     changes.Add(new ContactChange(box.Collider, other.Collider, IsTouching: false));
                 }
@@ -130,7 +84,6 @@ internal sealed class BroadPhase
         if (hasDepartures)
         {
             boxes.RemoveAll(static box => !box.Collider.IsListed);
-            wideBoxes.RemoveAll(static box => !box.Collider.IsListed);
             Array.ForEach(axes, static faces => faces.RemoveAll(static face => !face.Box.Collider.IsListed));
         }
     }
@@ -151,23 +104,11 @@ internal sealed class BroadPhase
 
     private void Place(PlacedBox box)
     {
-        var width = box.Collider.Size.X;
-        var isWide = width > MaxSweptWidth;
         boxes.Add(box);
-        if (isWide)
-        {
-            wideBoxes.Add(box);
-        }
-        else
-        {
-            // A hair more, since rounding can set a box's faces further apart than its size.
-            sweptWidth = Math.Max(sweptWidth, width + 0.001f);
-        }
-
         foreach (var faces in axes)
         {
-            faces.Add(new Face(box, 0, IsHigh: false, isWide));
-            faces.Add(new Face(box, 0, IsHigh: true, isWide));
+            faces.Add(new Face(box, 0, IsHigh: false));
+            faces.Add(new Face(box, 0, IsHigh: true));
         }
     }
 
@@ -177,14 +118,21 @@ internal sealed class BroadPhase
         var faces = CollectionsMarshal.AsSpan(axes[axis]);
         for (var i = 0; i < faces.Length; i++)
         {
-            faces[i].Place = faces[i].IsHigh ? faces[i].Box.Bounds.Max[axis] : faces[i].Box.Bounds.Min[axis];
-            for (var at = i; at > 0 && faces[at].ComesBefore(faces[at - 1]); at--)
+            var face = faces[i];
+            faces[i].Place = face.Place = face.IsHigh ? face.Box.Bounds.Max[axis] : face.Box.Bounds.Min[axis];
+            var at = i;
+            while (at > 0 && face.ComesBefore(faces[at - 1]))
             {
-                (faces[at], faces[at - 1]) = (faces[at - 1], faces[at]);
-                if (faces[at].IsHigh != faces[at - 1].IsHigh)
+                if (faces[--at].IsHigh != face.IsHigh)
                 {
-                    NotePassing(axis, faces[at].Box, faces[at - 1].Box);
+                    NotePassing(axis, face.Box, faces[at].Box);
                 }
+            }
+
+            if (at < i)
+            {
+                faces[at..i].CopyTo(faces[(at + 1)..]);
+                faces[at] = face;
             }
         }
     }
@@ -201,7 +149,16 @@ internal sealed class BroadPhase
         }
     }
 
-    private record struct Face(PlacedBox Box, float Place, bool IsHigh, bool IsWide)
+    private sealed class PlacedBox(BoxCollider collider)
+    {
+        public Bounds Bounds;
+        public Bounds EarlierBounds;
+        public bool IsNew = true;
+
+        public BoxCollider Collider => collider;
+    }
+
+    private record struct Face(PlacedBox Box, float Place, bool IsHigh)
     {
         // Low faces go first among equals, so that boxes which only touch count as overlapping.
         public readonly bool ComesBefore(in Face other) => Place < other.Place || (Place == other.Place && !IsHigh && other.IsHigh);

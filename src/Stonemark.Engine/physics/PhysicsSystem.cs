@@ -30,7 +30,7 @@ internal sealed class PhysicsSystem : FrameSystem
         }
     }
 
-    public ReadOnlySpan<PlacedBox> Find(in Bounds area) => broadPhase.Find(area);
+    public ReadOnlySpan<IndexedBox> Find(in Bounds area) => broadPhase.Index.Find(area);
 
     protected internal override void Step()
     {
