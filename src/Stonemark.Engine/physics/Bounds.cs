@@ -22,22 +22,11 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>How far along a unit direction a ray enters the box. Null when it misses or starts inside.</summary>
     public float? EntryDistance(Vector3 origin, Vector3 direction)
     {
-        var (entry, exit) = (float.NegativeInfinity, float.PositiveInfinity);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (toMin, toMax) = (Min[axis] - origin[axis], Max[axis] - origin[axis]);
-            if (direction[axis] != 0)
-            {
-                var (first, second) = (toMin / direction[axis], toMax / direction[axis]);
-                entry = MathF.Max(entry, MathF.Min(first, second));
-                exit = MathF.Min(exit, MathF.Max(first, second));
-            }
-            else if (toMin > 0 || toMax < 0)
-            {
-                return null;
-            }
-        }
-
+        // An axis that the ray does not move along gives infinities, or no number when it runs in a face. Both come out right.
+        var (toMin, toMax) = ((Min - origin) / direction, (Max - origin) / direction);
+        var (near, far) = (Vector3.Min(toMin, toMax), Vector3.Max(toMin, toMax));
+        var entry = float.MaxNumber(float.MaxNumber(near.X, near.Y), near.Z);
+        var exit = float.MinNumber(float.MinNumber(far.X, far.Y), far.Z);
         return entry > 0 && entry <= exit ? entry : null;
     }
 }

@@ -16,7 +16,6 @@ internal sealed class BoxIndex
 
     private readonly List<IndexedBox> sorted = [];
     private readonly List<IndexedBox> wide = [];
-    private readonly List<IndexedBox> found = [];
     private float widestSorted;
 
     public void Clear()
@@ -41,26 +40,38 @@ internal sealed class BoxIndex
         }
     }
 
-    /// <summary>The boxes that overlap an area and are still switched on. The answer lasts until the next call.</summary>
-    public ReadOnlySpan<IndexedBox> Find(in Bounds area)
+    public Search Find(in Bounds area)
     {
         var boxes = CollectionsMarshal.AsSpan(sorted);
-        found.Clear();
-        Collect(boxes[CountLeftOf(boxes, area.Min.X - widestSorted - Slack)..CountLeftOf(boxes, area.Max.X + Slack)], area);
-        Collect(CollectionsMarshal.AsSpan(wide), area);
-        return CollectionsMarshal.AsSpan(found);
+        var stretch = boxes[CountLeftOf(boxes, area.Min.X - widestSorted - Slack)..CountLeftOf(boxes, area.Max.X + Slack)];
+        return new Search(area, stretch, CollectionsMarshal.AsSpan(wide));
     }
 
     private static int CountLeftOf(ReadOnlySpan<IndexedBox> boxes, float x) => ~boxes.BinarySearch(new Divide(x));
 
-    private void Collect(ReadOnlySpan<IndexedBox> boxes, Bounds area)
+    /// <summary>The boxes that overlap an area and are still switched on, found one at a time so that a caller can stop early.</summary>
+    public ref struct Search(Bounds area, ReadOnlySpan<IndexedBox> stretch, ReadOnlySpan<IndexedBox> wide)
     {
-        foreach (ref readonly var box in boxes)
+        private readonly ReadOnlySpan<IndexedBox> stretch = stretch;
+        private readonly ReadOnlySpan<IndexedBox> wide = wide;
+        private int index = -1;
+
+        public readonly ref readonly IndexedBox Current =>
+            ref index < stretch.Length ? ref stretch[index] : ref wide[index - stretch.Length];
+
+        public readonly Search GetEnumerator() => this;
+
+        public bool MoveNext()
         {
-            if (box.Bounds.Overlaps(area) && box.Collider.IsActiveAndEnabled)
+            while (++index < stretch.Length + wide.Length)
             {
-                found.Add(box);
+                if (Current.Bounds.Overlaps(area) && Current.Collider.IsActiveAndEnabled)
+                {
+                    return true;
+                }
             }
+
+            return false;
         }
     }
 

@@ -10,21 +10,11 @@ public static class Physics
     public static long StepCount => PhysicsSystem.Current.StepCount;
 
     /// <summary>The nearest collider that a ray enters. It never sees one that it starts in.</summary>
-    public static RayHit? Raycast(Vector3 origin, Vector3 direction, float length)
-    {
-        var unit = Vector3.Normalize(direction);
-        var end = origin + unit * length;
-        RayHit? nearest = null;
-        foreach (var box in PhysicsSystem.Current.Find(new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end))))
-        {
-            if (box.Bounds.EntryDistance(origin, unit) is { } distance && distance <= length && !(nearest?.Distance <= distance))
-            {
-                nearest = new RayHit(box.Collider, distance);
-            }
-        }
+    public static RayHit? Raycast(Vector3 origin, Vector3 direction, float length) => Cast(origin, direction, length, takeAny: false);
 
-        return nearest;
-    }
+    /// <summary>Whether <see cref="Raycast"/> would hit anything. In a crowd it is much quicker to ask only this.</summary>
+    public static bool IsObstructed(Vector3 origin, Vector3 direction, float length) =>
+        Cast(origin, direction, length, takeAny: true) is not null;
 
     /// <summary>Fills a list with the colliders of a layer that reach into a sphere.</summary>
     public static void OverlapSphere(Vector3 center, float radius, string layer, List<BoxCollider> found)
@@ -37,5 +27,25 @@ public static class Physics
                 found.Add(box.Collider);
             }
         }
+    }
+
+    private static RayHit? Cast(Vector3 origin, Vector3 direction, float length, bool takeAny)
+    {
+        var unit = Vector3.Normalize(direction);
+        var end = origin + unit * length;
+        RayHit? hit = null;
+        foreach (ref readonly var box in PhysicsSystem.Current.Find(new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end))))
+        {
+            if (!box.Bounds.Contains(origin) && box.Bounds.EntryDistance(origin, unit) is { } distance && distance <= length)
+            {
+                (hit, length) = (new RayHit(box.Collider, distance), distance);
+                if (takeAny)
+                {
+                    break;
+                }
+            }
+        }
+
+        return hit;
     }
 }

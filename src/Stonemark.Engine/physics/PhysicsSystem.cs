@@ -30,7 +30,7 @@ internal sealed class PhysicsSystem : FrameSystem
         }
     }
 
-    public ReadOnlySpan<IndexedBox> Find(in Bounds area) => broadPhase.Index.Find(area);
+    public BoxIndex.Search Find(in Bounds area) => broadPhase.Index.Find(area);
 
     protected internal override void Step()
     {

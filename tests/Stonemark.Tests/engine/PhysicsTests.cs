@@ -48,6 +48,7 @@ public sealed class PhysicsTests
 
             var nearest = Present.Select(box => box.Bounds.EntryDistance(origin, direction)).Where(distance => distance <= radius).Min();
             Assert.Equal(nearest ?? -1, Physics.Raycast(origin, direction, radius)?.Distance ?? -1, tolerance: 0.001f);
+            Assert.Equal(nearest is not null, Physics.IsObstructed(origin, direction, radius));
             hits += nearest is null ? 0 : 1;
         }
 
@@ -57,6 +58,9 @@ public sealed class PhysicsTests
     [Theory]
     [InlineData(-3, 0, 1, 0, 2f)]
     [InlineData(-4, -4.5, 0.6, 0.8, 5f)]
+    [InlineData(-3, 1, 1, 0, 2f)]
+    [InlineData(-3, -1, 1, 0, 2f)]
+    [InlineData(-3, -1.5, 1, 0, null)]
     [InlineData(-3, 1.5, 1, 0, null)]
     [InlineData(3, 0, 1, 0, null)]
     [InlineData(0.5, 0, 1, 0, null)]

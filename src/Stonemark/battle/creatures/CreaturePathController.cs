@@ -77,7 +77,7 @@ public sealed class CreaturePathController : Component
             }
         }
 
-        return Physics.Raycast(position, offset, HalfWidth * PathDirectionCheckMult) is null;
+        return !Physics.IsObstructed(position, offset, HalfWidth * PathDirectionCheckMult);
     }
 
     private bool CheckBlockedByBattle() =>
