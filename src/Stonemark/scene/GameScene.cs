@@ -41,6 +41,8 @@ public static class GameScene
         .WithChildren(
             SplashScene.Build(),
             HomeBattleScene.Build(settings),
+            UpgradeScene.Build(),
+            GachaScene.Build(),
             ClosedScenes.Dungeon(),
             ClosedScenes.Shop(),
             BattleScreenScene.Build(),

@@ -22,3 +22,16 @@ public sealed class Pulse : Component
     protected override void OnFrame() =>
         Transform.LocalScale = new Vector2(1 + (Swell * (float)Math.Sin(Math.Tau * ((Time.Elapsed / PeriodSeconds) + Phase))));
 }
+
+/// <summary>Springs its object up from nothing, a moment after the sibling before it.</summary>
+public sealed class PopIn : Component
+{
+    private const float Seconds = 0.25f;
+    private const float SecondsBetweenSiblings = 0.06f;
+
+    protected override void OnEnabled()
+    {
+        var place = SceneObject.Parent?.Children.IndexOf(SceneObject) ?? 0;
+        Transform.ScaleTo(1, Seconds).From(0).After((place + 1) * SecondsBetweenSiblings).Eased(Ease.OutBack);
+    }
+}
