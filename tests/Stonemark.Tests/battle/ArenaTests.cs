@@ -70,6 +70,16 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_returning_player_finds_the_arena_of_the_saved_ascension()
+    {
+        using var battle = new TestBattle(Saves.AfterTutorial.AtAscension(8));
+        var board = battle.Manager.playerHero.board;
+
+        Assert.Equal("art/boards/tide-court@tide-court/dusk", board.CurrentEnvironment?.Name);
+        Assert.All([board.CurrentHeroPortal, board.CurrentOpponentPortal], portal => Assert.Contains("tide-court", portal?.Name));
+    }
+
+    [Fact]
     public void The_arena_follows_the_selected_opponent_and_every_creature_of_every_land_can_fight_on_both_sides()
     {
         using var battle = new TestBattle();

@@ -19,8 +19,9 @@ public abstract class ArenaDressing : Component
 
     private IEnumerable<Wait> InitializeWhenReady()
     {
+        // The arena's tables can arrive before the save, which says what to show.
         var battle = GameplayManager.Instance;
-        yield return Wait.Until(battle.IsManagerReady);
+        yield return Wait.Until(() => battle.IsManagerReady() && GameManager.Instance.IsManagerReady());
         Initialize(battle, subscriptions);
     }
 }

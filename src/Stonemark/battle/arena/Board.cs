@@ -27,25 +27,27 @@ public sealed class Board : ArenaDressing
     public float GetLaneWidth() =>
         Vector3.Distance(laneBottomLimitCollider.Transform.Position, laneTopLimitCollider.Transform.Position);
 
-    public void LoadAscensionUser(AscensionBoardData row)
-    {
-        CurrentHeroPortal = Replace(CurrentHeroPortal, row.Portal, portalHeroHolder);
-        OnPortalHeroUpdate?.Invoke(CurrentHeroPortal);
-    }
-
-    public void LoadAscensionBoard(AscensionBoardData row)
-    {
-        CurrentEnvironment = Replace(CurrentEnvironment, row.Environment, environtmentHolder);
-        CurrentOpponentPortal = Replace(CurrentOpponentPortal, row.Portal, portalOpponentHolder);
-        CurrentOpponentPortal.FindBelow<Rig>()?.Recolour(opponentPalette);
-        OnPortalOpponentUpdate?.Invoke(CurrentOpponentPortal);
-    }
-
     protected override void Initialize(GameplayManager battle, Subscriptions untilDestroyed)
     {
         var boards = battle.BoardControlSystem;
         untilDestroyed
             .Add(() => boards.OnAscensionUserLoad += LoadAscensionUser, () => boards.OnAscensionUserLoad -= LoadAscensionUser)
             .Add(() => boards.OnAscensionBoardLoad += LoadAscensionBoard, () => boards.OnAscensionBoardLoad -= LoadAscensionBoard);
+        boards.LoadUserAscensionBoard(GameDataStore.GetGameData().Value.Ascension);
+        boards.LoadAscensionBoard(Math.Max(GameDataStore.GetOpponentAscensionId().Value, 0));
+    }
+
+    private void LoadAscensionUser(AscensionBoardData row)
+    {
+        CurrentHeroPortal = Replace(CurrentHeroPortal, row.Portal, portalHeroHolder);
+        OnPortalHeroUpdate?.Invoke(CurrentHeroPortal);
+    }
+
+    private void LoadAscensionBoard(AscensionBoardData row)
+    {
+        CurrentEnvironment = Replace(CurrentEnvironment, row.Environment, environtmentHolder);
+        CurrentOpponentPortal = Replace(CurrentOpponentPortal, row.Portal, portalOpponentHolder);
+        CurrentOpponentPortal.FindBelow<Rig>()?.Recolour(opponentPalette);
+        OnPortalOpponentUpdate?.Invoke(CurrentOpponentPortal);
     }
 }

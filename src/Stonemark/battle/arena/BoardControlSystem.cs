@@ -13,16 +13,13 @@ public sealed class BoardControlSystem : AscensionTableSystem<AscensionBoardRela
 
     public float GetLaneWidth() => Board.GetLaneWidth();
 
-    // The board listens only once the battle's systems are ready, so it is handed its first rows.
-    protected override void OnTableLoaded()
-    {
-        Announce(Board.LoadAscensionUser, GameDataStore.GetGameData().Value.Ascension);
-        Announce(Board.LoadAscensionBoard, Math.Max(GameDataStore.GetOpponentAscensionId().Value, 0));
-    }
+    public void LoadUserAscensionBoard(int ascensionId) => Announce(OnAscensionUserLoad, ascensionId);
 
-    protected override void HandleAscensionUpdate(AscensionData ascensionData) => Announce(OnAscensionUserLoad, ascensionData.Id);
+    public void LoadAscensionBoard(int ascensionId) => Announce(OnAscensionBoardLoad, ascensionId);
 
-    protected override void HandleSelectedAscensionUpdate(int ascensionId) => Announce(OnAscensionBoardLoad, ascensionId);
+    protected override void HandleAscensionUpdate(AscensionData ascensionData) => LoadUserAscensionBoard(ascensionData.Id);
+
+    protected override void HandleSelectedAscensionUpdate(int ascensionId) => LoadAscensionBoard(ascensionId);
 
     private void Announce(Action<AscensionBoardData>? listeners, int ascensionId)
     {

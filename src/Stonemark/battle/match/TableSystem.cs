@@ -13,12 +13,7 @@ public abstract class TableSystem<TTable> : BaseSystem
     {
         Table = table;
         isSystemReady = true;
-        OnTableLoaded();
     });
 
     public override bool IsSystemReady() => isSystemReady;
-
-    protected virtual void OnTableLoaded()
-    {
-    }
 }

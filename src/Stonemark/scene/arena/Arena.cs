@@ -16,7 +16,7 @@ public static class Arena
     // Distances from the middle of the board.
     private const float SpawnX = 5.6f;
     private const float PortalX = 6.3f;
-    private const float HeroX = 6.6f;
+    private const float HeroX = 6.4f;
 
     private static readonly Vector3 HealthBarOffset = new(6.05f, 2.5f, 0);
     private static readonly Vector3 LaneLimitSize = new(20, 8, 0.1f);
