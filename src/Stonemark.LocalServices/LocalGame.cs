@@ -57,7 +57,8 @@ public sealed class LocalGame(string settingsJson)
         var (files, log) = (application.Platform.Files, application.Platform.Log);
         var ids = new LastingIds(files);
         GamePages.Map(site, files, application.Platform.Time);
-        RewardService.Map(site, application, Settings.Portal, $"http://127.0.0.1:{server?.Port ?? NoPort}", ids.RewardServiceSecret);
+        var origin = $"http://127.0.0.1:{server?.Port ?? NoPort}";
+        RewardService.Map(site, application, Settings.Portal, origin, ids.RewardServiceSecret);
         server?.Start(site, exception => Report(log, exception));
         application.Stopped += () => server?.Dispose();
         application.Stopped += FlushAnalytics;

@@ -56,7 +56,8 @@ internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestF
     {
         await foreach (var message in outbox.Reader.ReadAllAsync(aborted))
         {
-            await socket.SendAsync(JsonSerializer.SerializeToUtf8Bytes(message), WebSocketMessageType.Text, endOfMessage: true, aborted);
+            var line = JsonSerializer.SerializeToUtf8Bytes(message);
+            await socket.SendAsync(line, WebSocketMessageType.Text, endOfMessage: true, aborted);
         }
     }
 
@@ -74,7 +75,8 @@ internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestF
             length += read.Count;
             if (read.EndOfMessage)
             {
-                Answer(WireJson.Read<ClientMessage>(Encoding.UTF8.GetString(buffer, 0, length)) ?? new ClientMessage(), onGreeted);
+                var text = Encoding.UTF8.GetString(buffer, 0, length);
+                Answer(WireJson.Read<ClientMessage>(text) ?? new ClientMessage(), onGreeted);
                 length = 0;
             }
         }
@@ -109,7 +111,10 @@ internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestF
         }
 
         subscriptionEnds[id] = feed.Subscribe(named, update =>
-            Send(new { type = words.Data, id, payload = new { data = new { subscribe = new { data = WireJson.Write(update), lwuid = named } } } }));
+        {
+            var subscribe = new { data = WireJson.Write(update), lwuid = named };
+            Send(new { type = words.Data, id, payload = new { data = new { subscribe } } });
+        });
         if (IsOlderProtocol)
         {
             Send(new { type = "start_ack", id });

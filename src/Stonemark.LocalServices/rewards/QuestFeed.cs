@@ -5,7 +5,7 @@ using Stonemark.LootwellPortal.Scripts.Api;
 
 namespace Stonemark.LocalServices;
 
-/// <summary>The realtime endpoint: admits WebSockets, and sends each change of a user's quests to that user's subscriptions.</summary>
+/// <summary>The realtime endpoint: sends each change of a user's quests to that user's subscriptions.</summary>
 internal sealed class QuestFeed(RewardSessions sessions, QuestLedger ledger)
 {
     private const string LoginParameter = "header=";
@@ -51,7 +51,8 @@ internal sealed class QuestFeed(RewardSessions sessions, QuestLedger ledger)
     private static RealtimeLogin? ReadLogin(QueryString query)
     {
         // The Base64 comes unescaped, and the usual query parser would read its plus signs as spaces.
-        var parameter = query.Value?.TrimStart('?').Split('&').FirstOrDefault(part => part.StartsWith(LoginParameter, StringComparison.Ordinal));
+        var parameter = query.Value?.TrimStart('?').Split('&')
+            .FirstOrDefault(part => part.StartsWith(LoginParameter, StringComparison.Ordinal));
         var base64 = Uri.UnescapeDataString(parameter?[LoginParameter.Length..] ?? "");
         var bytes = new byte[base64.Length];
         return Convert.TryFromBase64String(base64, bytes, out var length)

@@ -34,7 +34,8 @@ internal sealed class QuestLedger(Application application, string origin)
     // Starting and cancelling can be repeated, because the game sends them again when an answer is lost.
     public bool Start(string userId, OfferedQuest quest) => Move(userId, quest, from: [Created, Cancelled, Started], to: Started);
 
-    public bool Cancel(string userId, OfferedQuest quest) => Move(userId, quest, from: [Created, Cancelled, Started], to: Cancelled);
+    public bool Cancel(string userId, OfferedQuest quest) =>
+        Move(userId, quest, from: [Created, Cancelled, Started], to: Cancelled);
 
     public bool Finish(string userId, OfferedQuest quest) => Move(userId, quest, from: [Started], to: Collectible);
 
@@ -55,7 +56,9 @@ internal sealed class QuestLedger(Application application, string origin)
             states.Change(all => all[Key(userId, quest)] = to);
 
             // Only a whole list makes an open portal redraw, and a finish is the one change that it did not make itself.
-            Changed?.Invoke(userId, to == Collectible ? new() { quests = OpenQuests(userId) } : new() { quest = Describe(userId, quest) });
+            Changed?.Invoke(userId, to == Collectible
+                ? new WebSocketQuest { quests = OpenQuests(userId) }
+                : new WebSocketQuest { quest = Describe(userId, quest) });
             return true;
         }
     }

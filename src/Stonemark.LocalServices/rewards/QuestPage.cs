@@ -19,7 +19,9 @@ internal sealed class QuestPage(QuestLedger ledger)
     private static string Toy(OfferedQuest quest) => $$"""
         <p>{{WebUtility.HtmlEncode(quest.Description)}} <b>{{WebUtility.HtmlEncode(quest.Game.HowToPlay)}}</b></p>
         <div class="field">
-          <button id="target" aria-label="Tap here"><img src="{{RewardPictures.PathOf(quest.Game.Art)}}" alt="" draggable="false"></button>
+          <button id="target" aria-label="Tap here">
+            <img src="{{RewardPictures.PathOf(quest.Game.Art)}}" alt="" draggable="false">
+          </button>
         </div>
         <p class="score"><progress value="0" max="{{quest.Goal}}"></progress><b><output>0</output> / {{quest.Goal}}</b></p>
         <form method="post"><button>Finish the quest</button></form>
@@ -47,7 +49,8 @@ internal sealed class QuestPage(QuestLedger ledger)
     private static string Style(PartnerGame game) => $$"""
         <style>
           h2 { margin: -.6rem 0 0; }
-          .field { position: relative; height: 19rem; margin-top: 1rem; overflow: hidden; border: 4px solid; border-radius: 1.2rem;
+          .field { position: relative; height: 19rem; margin-top: 1rem; overflow: hidden;
+                   border: 4px solid; border-radius: 1.2rem;
                    background: radial-gradient(75% 42% at 22% 108%, {{game.Ground}} 99%, transparent),
                                radial-gradient(70% 34% at 85% 102%, {{game.Ground}}AA 99%, transparent),
                                radial-gradient(circle at 84% 20%, #FFF8 2rem, transparent 2.05rem), {{game.Sky}}; }
@@ -82,7 +85,8 @@ internal sealed class QuestPage(QuestLedger ledger)
         {
             QuestLedger.Started => Toy(quest),
             QuestLedger.Collectible => Notice(
-                reward.Art, $"<b>Quest complete!</b> Go back to Stonemark and open the reward portal to claim: {reward.Name} ({reward.Amount})."),
+                reward.Art,
+                $"<b>Quest complete!</b> Open the reward portal in Stonemark to claim: {reward.Name} ({reward.Amount})."),
             QuestLedger.Completed => Notice(reward.Art, "You have claimed this reward. Thank you for playing!"),
             _ => Notice(quest.Game.Art, "This quest is not running. Start it in Stonemark's reward portal, and come back."),
         };

@@ -15,7 +15,8 @@ internal static class RewardPictures
 
     public static void Map(LocalSite site, IFileStore assets)
     {
-        foreach (var key in RewardOffers.Rewards.Select(reward => reward.Art).Union(RewardOffers.Quests.Select(quest => quest.Game.Art)))
+        var games = RewardOffers.Quests.Select(quest => quest.Game.Art);
+        foreach (var key in RewardOffers.Rewards.Select(reward => reward.Art).Union(games))
         {
             site.MapGet(PathOf(key), context => Send(context, Painted.GetOrAdd(assets.ReadText($"{key}.svg"), Paint, key)));
         }

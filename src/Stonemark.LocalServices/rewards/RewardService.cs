@@ -4,7 +4,7 @@ using Stonemark.LootwellPortal.Scripts.Api;
 
 namespace Stonemark.LocalServices;
 
-/// <summary>Stands in for the reward service: the six REST calls, with their pictures, quest pages and realtime updates.</summary>
+/// <summary>Stands in for the reward service: the REST calls, the pictures, the quest pages and the realtime feed.</summary>
 internal sealed class RewardService
 {
     private readonly HashSet<string> apiKeys;
@@ -14,7 +14,7 @@ internal sealed class RewardService
 
     private RewardService(PortalData settings, RewardSessions sessions, QuestLedger ledger, string origin)
     {
-        apiKeys = [.. settings.ApiKeys.SelectMany(group => new[] { group.APIKeyAndroid, group.APIKeyIos }).Where(key => key.Length > 0)];
+        apiKeys = [.. settings.ApiKeys.SelectMany(group => new[] { group.APIKeyAndroid, group.APIKeyIos }).Except([""])];
         this.sessions = sessions;
         this.ledger = ledger;
         this.origin = origin;
@@ -63,7 +63,7 @@ internal sealed class RewardService
         MapCall<CancelRequest>(site, "/cancel", (http, call) =>
             Refusal(http, call.lwUid) ?? Change(ledger.Cancel, call.lwUid, call.questId, "This quest cannot be cancelled"));
         MapCall<CollectRequest>(site, "/rewardCollected", (http, call) =>
-            Refusal(http, call.lw_uid) ?? Change(ledger.Collect, call.lw_uid, call.quest_id, "This quest has no reward to collect"));
+            Refusal(http, call.lw_uid) ?? Change(ledger.Collect, call.lw_uid, call.quest_id, "There is no reward to collect"));
 
         object Quests(string userId) => new QuestResponse { success = true, data = ledger.OpenQuests(userId) };
 

@@ -20,7 +20,8 @@ internal sealed class RewardSessions(string secret)
     /// <summary>Nobody, for a token that this service did not issue.</summary>
     public string? FindOwner(string? token) =>
         token?.Split('.') is [var userId, var nonce, var signature]
-        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Sign($"{userId}.{nonce}")))
+        && CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Sign($"{userId}.{nonce}")))
             ? userId
             : null;
 

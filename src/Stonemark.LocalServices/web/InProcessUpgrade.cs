@@ -18,7 +18,8 @@ internal sealed class InProcessUpgrade(HttpContext context) : IHttpUpgradeFeatur
     public Task<Stream> UpgradeAsync()
     {
         var (toServer, toClient) = (new Pipe(), new Pipe());
-        var reply = new HttpResponseMessage(HttpStatusCode.SwitchingProtocols) { Content = new Connection(new PipeEnd(toClient, toServer)) };
+        var clientEnd = new Connection(new PipeEnd(toClient, toServer));
+        var reply = new HttpResponseMessage(HttpStatusCode.SwitchingProtocols) { Content = clientEnd };
         foreach (var (name, value) in context.Response.Headers)
         {
             reply.Headers.TryAddWithoutValidation(name, value.ToString());

@@ -13,7 +13,8 @@ public sealed class LocalSite
     private readonly Dictionary<(string Method, string Path), RequestDelegate> endpoints = [];
     private readonly WebSocketMiddleware sockets;
 
-    public LocalSite() => sockets = new WebSocketMiddleware(Route, Options.Create(new WebSocketOptions()), NullLoggerFactory.Instance);
+    public LocalSite() =>
+        sockets = new WebSocketMiddleware(Route, Options.Create(new WebSocketOptions()), NullLoggerFactory.Instance);
 
     /// <summary>A WebSocket endpoint is a GET that accepts <see cref="HttpContext.WebSockets"/>.</summary>
     public void MapGet(string path, RequestDelegate handler) => endpoints.Add((HttpMethods.Get, path), handler);

@@ -65,6 +65,10 @@ internal sealed class BarePortal : Driver
         }
     }
 
+    /// <summary>Changes one address of the environment in use, which the shipped settings are known to have.</summary>
+    public static Action<JsonNode> Endpoint(string name, string value) =>
+        settings => settings["Endpoints"]!["Production"]![name] = value;
+
     public BarePortal Initialize(string customer = "ada")
     {
         Manager.Initialize(new UserIdentifier.Builder(customer));

@@ -20,8 +20,8 @@ public sealed class GraphQLHttpTests : IDisposable
         game = new Driver((folder, clock) =>
         {
             var host = new HeadlessHost(folder, clock: clock, adjust: network.Insert);
-            host.Application.Start(() =>
-                [new SceneObject("Client").With(new Camera(), http, new GraphQLThread(), polling).WithChildren(new SceneObject("Query").With(query))]);
+            var client = new SceneObject("Client").With(new Camera(), http, new GraphQLThread(), polling);
+            host.Application.Start(() => [client.WithChildren(new SceneObject("Query").With(query))]);
             return host;
         });
     }
@@ -31,7 +31,8 @@ public sealed class GraphQLHttpTests : IDisposable
     [Fact]
     public void A_query_sends_its_variables_and_mirrors_its_result()
     {
-        network.Answer(Endpoint, JsonSerializer.Serialize(new { data = new { hall = new { name = "Moss", seats = Enumerable.Range(100, 40) } } }));
+        var hall = new { name = "Moss", seats = Enumerable.Range(100, 40) };
+        network.Answer(Endpoint, JsonSerializer.Serialize(new { data = new { hall } }));
         query.VariablesAsJson = """{"limit": 1, "kept": true}""";
         query.VariableObjects = [null, new SceneObject("limit").Add(new GraphQLQueryFloatVar { Value = 2.5f })];
         query.CreateResultObjects = query.ExecuteQuery = true;
@@ -40,7 +41,8 @@ public sealed class GraphQLHttpTests : IDisposable
 
         Assert.Equal("""{"query":"{ hall }","variables":{"limit":2.5,"kept":true}}""", network.SentTo(Endpoint).Single().Body);
         Assert.Equal("Moss", game.Find("hall/name").Get<GraphQLQueryTextVar>().Value);
-        Assert.Equal((31, 130f), (game.Find("seats").Children.Length, game.Find("seats/31").Get<GraphQLQueryTextVar>().AsFloat()));
+        Assert.Equal(31, game.Find("seats").Children.Length);
+        Assert.Equal(130, game.Find("seats/31").Get<GraphQLQueryTextVar>().AsFloat());
     }
 
     [Fact]

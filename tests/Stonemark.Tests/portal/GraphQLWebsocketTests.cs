@@ -39,7 +39,8 @@ public sealed class GraphQLWebsocketTests : IDisposable
     [Theory]
     [InlineData(WsProtocolVersion.GraphqlWs, "graphql-ws", "start", "data", "stop")]
     [InlineData(WsProtocolVersion.GraphqlTransportWs, "graphql-transport-ws", "subscribe", "next", "complete")]
-    public void A_subscription_logs_in_runs_and_stops(WsProtocolVersion version, string name, string start, string data, string stop)
+    public void A_subscription_logs_in_runs_and_stops(
+        WsProtocolVersion version, string name, string start, string data, string stop)
     {
         const string Login = $$"""{ "host": "live.example", "Authorization": "Bearer {{Token}}" }""";
         var base64 = Convert.ToBase64String(Encoding.UTF8.GetBytes(Login));
@@ -53,14 +54,15 @@ public sealed class GraphQLWebsocketTests : IDisposable
         var stopped = peer.Next(game);
 
         Assert.Equal(new Handshake(name, $"?header={base64}&payload=e30=", "yes"), Assert.Single(peer.Handshakes));
-        Assert.Equal([start, "q", stop, "q"], new[] { started["type"], started["id"], stopped["type"], stopped["id"] }.Select(node => $"{node}"));
+        Assert.Equal($"{start} q, {stop} q", $"{started["type"]} {started["id"]}, {stopped["type"]} {stopped["id"]}");
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Login), started["payload"]?["extensions"]?["authorization"]));
         Assert.Equal(
             "subscription MySubscription {\n  subscribe(lwuid: \"a\\\"da\") {\n    data\n    lwuid\n  }\n}",
             $"{JsonNode.Parse($"{started["payload"]?["data"]}")?["query"]}");
         Assert.Equal(["1", "2"], results);
         Assert.Contains(game.Host.Recorded.Log, entry => entry.Message.Contains("MySubscription"));
-        Assert.DoesNotContain(game.Host.Recorded.Log, entry => entry.Message.Contains("secret") || entry.Message.Contains(base64));
+        Assert.DoesNotContain(
+            game.Host.Recorded.Log, entry => entry.Message.Contains("secret") || entry.Message.Contains(base64));
     }
 
     [Fact]

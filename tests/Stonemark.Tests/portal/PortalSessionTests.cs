@@ -6,13 +6,13 @@ namespace Stonemark.Tests;
 
 public sealed class PortalSessionTests
 {
+    private const string Origin = "http://127.0.0.1:9";
     private const string Turnip = "/art/partners/turnip-tycoon.png";
 
     [Fact]
     public void A_start_up_maps_each_reward_to_its_quests_and_fetches_each_picture_once()
     {
         using var portal = BarePortal.Launch();
-        const string Origin = "http://127.0.0.1:9";
         portal.Network.Answer("/broken.png", "not a picture");
         portal.Network.Answer("/catalogue/portal", $$"""
             {"data": [{"id": "b", "catalogueIcon": "{{Origin}}/broken.png"}, {"id": "a", "catalogueIcon": "{{Origin}}{{Turnip}}"},
@@ -20,17 +20,35 @@ public sealed class PortalSessionTests
             """);
         portal.Network.Answer("/getQuests", $$"""
             {"data": [{"questId": "both", "image": "{{Origin}}{{Turnip}}", "reward": [{"id": "a"}, {"id": "b"}]},
-                      {"questId": "stray", "reward": [{"id": "z"}]}, {"questId": "one", "image": "no address", "reward": [{"id": "a"}]}]}
+                      {"questId": "stray", "reward": [{"id": "z"}]},
+                      {"questId": "one", "image": "no address", "reward": [{"id": "a"}]}]}
             """);
 
         portal.Initialize().Wait(seconds: 0.5);
         portal.Initialize().Wait(seconds: 0.5);
         portal.Open();
 
-        Assert.Equal(["b: both", "a: both one", "idle: "], portal.Map.Select(row => $"{row.Key.id}: {string.Join(' ', row.Value.Select(quest => quest.questId))}"));
+        Assert.Equal(
+            ["b: both", "a: both one", "idle: "],
+            portal.Map.Select(row => $"{row.Key.id}: {string.Join(' ', row.Value.Select(quest => quest.questId))}"));
         Assert.Equal([false, true, false], portal.Map.Keys.Select(catalogue => catalogue.cachedIcon is not null));
         Assert.NotNull(portal.Quest("both").CachedImage);
-        Assert.Equal([1, 2, 0], new[] { Turnip, "/broken.png", "/unwanted.png" }.Select(path => portal.Network.SentTo(path).Count));
+        Assert.Equal(
+            [1, 2, 0], new[] { Turnip, "/broken.png", "/unwanted.png" }.Select(path => portal.Network.SentTo(path).Count));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2000)]
+    public async Task A_picture_that_is_cut_short_does_not_stop_the_start_up(int bytes)
+    {
+        using var portal = BarePortal.Launch();
+        var whole = await Http.Get($"{Origin}{Turnip}", Timeout.InfiniteTimeSpan);
+        portal.Network.Answer(Turnip, whole.Body[..bytes]);
+
+        portal.Connect().Open();
+
+        Assert.Null(portal.Quest("first-harvest").CachedImage);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class RealtimeUpdateTests : IDisposable
 
     public RealtimeUpdateTests()
     {
-        portal = BarePortal.Launch(settings => settings["Endpoints"]!["Production"]!["Websocket"] = peer.Url, useSockets: true);
+        portal = BarePortal.Launch(BarePortal.Endpoint("Websocket", peer.Url), useSockets: true);
         portal.Manager.query.QueryId = "q";
         portal.Initialize().Await(() => portal.Manager.IsInitialized);
         peer.Acknowledge(portal);

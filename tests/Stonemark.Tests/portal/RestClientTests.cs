@@ -49,7 +49,8 @@ public sealed class RestClientTests
         portal.Network.Answer("/rewardCollected", body, (HttpStatusCode)status);
         List<(string Outcome, Quest Quest)> answers = [];
 
-        portal.Api.CollectReward(Quest, (_, quest) => answers.Add(("paid", quest)), (error, quest) => answers.Add((error, quest)));
+        portal.Api.CollectReward(
+            Quest, (_, quest) => answers.Add(("paid", quest)), (error, quest) => answers.Add((error, quest)));
         portal.Step();
 
         Assert.Contains(outcome, Assert.Single(answers).Outcome);
@@ -93,14 +94,18 @@ public sealed class RestClientTests
     public void The_key_is_sent_in_the_clear_only_to_this_machine(string api, string websocket, bool isSent)
     {
         using var portal = BarePortal.Launch();
-        portal.Api.endpoints = new Dictionary<LootwellEnvironment, PortalEndpoints> { [LootwellEnvironment.Production] = new(api, websocket, "") };
+        portal.Api.endpoints = new Dictionary<LootwellEnvironment, PortalEndpoints>
+        {
+            [LootwellEnvironment.Production] = new(api, websocket, ""),
+        };
 
         OpenSession(portal);
 
         Assert.Equal((isSent, isSent), (portal.Network.SentTo("/init").Any(), portal.Api.IsInitialized));
     }
 
-    private static string Session(string user) => $$$"""{"data": {"lw_uid": "{{{user}}}", "session_token": "token-{{{user}}}"}}""";
+    private static string Session(string user) =>
+        $$$"""{"data": {"lw_uid": "{{{user}}}", "session_token": "token-{{{user}}}"}}""";
 
     private static void OpenSession(BarePortal portal, string user = "u")
     {

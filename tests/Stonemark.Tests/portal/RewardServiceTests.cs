@@ -18,8 +18,10 @@ public sealed class RewardServiceTests
         Assert.Equal(
             table.Select(row => $"{row.id} {row.amount}").Order(),
             portal.Map.Keys.Select(reward => $"{reward.catalogueConfig.id} {reward.catalogueConfig.amount}").Order());
-        Assert.All(portal.Map, row => Assert.True(row.Key.cachedIcon is not null && row.Value.All(quest => quest.CachedImage is not null)));
-        Assert.Equal(Enum.GetValues<QuestType>(), portal.Map.Values.SelectMany(quests => quests).Select(quest => quest.Type).Distinct().Order());
+        var quests = portal.Map.Values.SelectMany(list => list).ToList();
+        Assert.All(portal.Map.Keys, reward => Assert.NotNull(reward.cachedIcon));
+        Assert.All(quests, quest => Assert.NotNull(quest.CachedImage));
+        Assert.Equal(Enum.GetValues<QuestType>(), quests.Select(quest => quest.Type).Distinct().Order());
     }
 
     [Fact]
@@ -32,7 +34,8 @@ public sealed class RewardServiceTests
         portal.RestartPortal();
 
         string?[] tokens = [adasToken, beasToken, $"{ada}{beasToken?[beasToken.IndexOf('.')..]}", null];
-        Assert.Equal([200, 403, 401, 401], tokens.Select(token => Post("/getQuests", $$"""{"lw_uid": "{{ada}}"}""", "Authorization", token).Status));
+        Assert.Equal(
+            [200, 403, 401, 401], tokens.Select(token => Post("/getQuests", $$"""{"lw_uid": "{{ada}}"}""", "Authorization", token).Status));
         Assert.Equal(401, Post("/init", """{"api_key": "guess", "identities": {"cuid": "ada"}}""").Status);
         Assert.Equal(400, Post("/init", "{").Status);
     }
@@ -63,10 +66,11 @@ public sealed class RewardServiceTests
     [Theory]
     [InlineData(GraphQLWebsocket.WsProtocolVersion.GraphqlWs)]
     [InlineData(GraphQLWebsocket.WsProtocolVersion.GraphqlTransportWs)]
-    public void Changes_are_pushed_in_either_subprotocol_also_to_a_client_that_was_away(GraphQLWebsocket.WsProtocolVersion version)
+    public void Changes_are_pushed_in_either_subprotocol_also_to_a_client_that_was_away(
+        GraphQLWebsocket.WsProtocolVersion version)
     {
         // This host puts a plus sign into the login's Base64.
-        using var portal = BarePortal.Launch(settings => settings["Endpoints"]!["Production"]!["WebsocketHost"] = ">>>", useSockets: true);
+        using var portal = BarePortal.Launch(BarePortal.Endpoint("WebsocketHost", ">>>"), useSockets: true);
         var socket = portal.Manager.websocket;
         (socket.SubprotocolVersion, socket.Connect) = (version, false);
         portal.Initialize().Await(() => portal.Manager.IsInitialized);
@@ -106,7 +110,8 @@ public sealed class RewardServiceTests
         body,
         value is null ? [] : [KeyValuePair.Create(header, value)]).Result;
 
-    private static bool Ask(BarePortal portal, Action<Quest, Action<CollectResponse, Quest>, Action<string, Quest>> call, Quest quest)
+    private static bool Ask(
+        BarePortal portal, Action<Quest, Action<CollectResponse, Quest>, Action<string, Quest>> call, Quest quest)
     {
         bool? isAccepted = null;
         call(quest, (_, _) => isAccepted = true, (_, _) => isAccepted = false);

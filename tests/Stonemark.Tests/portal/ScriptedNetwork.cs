@@ -21,6 +21,9 @@ internal sealed class ScriptedNetwork : HttpMessageHandler
     public void Answer(string path, string body, HttpStatusCode status = HttpStatusCode.OK) =>
         answers[path] = () => Task.FromResult(Reply(body, status));
 
+    public void Answer(string path, byte[] body) =>
+        answers[path] = () => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(body) });
+
     public void Break(string path) => Answer(path, "", HttpStatusCode.InternalServerError);
 
     public void Mend(string path) => answers.TryRemove(path, out _);
@@ -48,13 +51,15 @@ internal sealed class ScriptedNetwork : HttpMessageHandler
     {
         var address = request.RequestUri ?? throw new HttpRequestException();
         var token = request.Headers.NonValidated.TryGetValues("Authorization", out var values) ? values.ToString() : null;
-        sent.Enqueue(new SentRequest(request.Method.Method, address, token, request.Content?.ReadAsStringAsync(cancellationToken).Result));
+        var body = request.Content?.ReadAsStringAsync(cancellationToken).Result;
+        sent.Enqueue(new SentRequest(request.Method.Method, address, token, body));
         return answers.GetValueOrDefault(address.AbsolutePath)?.Invoke()
             ?? service?.SendAsync(request, cancellationToken)
             ?? throw new InvalidOperationException($"Call {nameof(Insert)} first.");
     }
 
-    private static HttpResponseMessage Reply(string body, HttpStatusCode status) => new(status) { Content = new StringContent(body) };
+    private static HttpResponseMessage Reply(string body, HttpStatusCode status) =>
+        new(status) { Content = new StringContent(body) };
 }
 
 internal sealed record SentRequest(string Method, Uri Address, string? Token, string? Body);

@@ -30,18 +30,21 @@ public sealed class WireRecordTests
     {
         var builder = new UserIdentifier.Builder("c");
         var current = builder.Build();
-        builder.AddAppsFlyerId("a").AddFbAnid("n").AddFbCmt("t").AddIdForAdvertisers("i").AddGoogleAdvertisingId("g").AddIMEI("x");
-        var older = new Lootwell.UserIdentifier.Builder("c").AddIdForAdvertisers("i").AddGoogleAdvertisingId("g").AddIMEI("x").Build();
+        builder.AddAppsFlyerId("a").AddFbAnid("n").AddFbCmt("t");
+        builder.AddIdForAdvertisers("i").AddGoogleAdvertisingId("g").AddIMEI("x");
+        var older = new Lootwell.UserIdentifier.Builder("c").AddIdForAdvertisers("i").AddGoogleAdvertisingId("g").Build();
 
         Assert.Equal("""{"cuid":"c","af_id":"a","fb_anid":"n","fb_cmt":"t"}""", WireJson.Write(current.ToJsonString()));
         Assert.Equal(
-            """{"cuid":"c","af_id":"","fb_anid":"","fb_cmt":"","idfa":"i","advertising_id":"g"}""", WireJson.Write(older.ToJsonString()));
+            """{"cuid":"c","af_id":"","fb_anid":"","fb_cmt":"","idfa":"i","advertising_id":"g"}""",
+            WireJson.Write(older.ToJsonString()));
     }
 
     [Fact]
     public void An_older_quest_keeps_its_state_as_text_and_any_values_that_follow_it()
     {
-        var quest = WireJson.Read<Lootwell.Quest>("""{"state": "odd", "next": [1, {"a": 2}], "reward": [{"item": {"amount": 3}}]}""");
+        var quest = WireJson.Read<Lootwell.Quest>(
+            """{"state": "odd", "next": [1, {"a": 2}], "reward": [{"item": {"amount": 3}}]}""");
 
         Assert.Equal(("odd", 2, 3), (quest?.State, quest?.Next.Count, quest?.Reward[0].Item.Amount));
     }

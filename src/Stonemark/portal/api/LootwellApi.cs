@@ -72,7 +72,7 @@ public sealed class LootwellApi : Component
         Call("/cancel", user => new CancelRequest { lwUid = user, questId = quest.questId }, quest, onSuccess, onFailure);
 
     public void CollectReward(Quest quest, Action<CollectResponse, Quest>? onSuccess, Action<string, Quest>? onFailure) =>
-        Call("/rewardCollected", user => new CollectRequest { lw_uid = user, quest_id = quest.questId }, quest, onSuccess, onFailure);
+        Call("/rewardCollected", id => new CollectRequest { lw_uid = id, quest_id = quest.questId }, quest, onSuccess, onFailure);
 
     private static void Read<TReply>(string text, Action<TReply>? onSuccess, Action<string>? onFailure)
         where TReply : class
@@ -105,7 +105,11 @@ public sealed class LootwellApi : Component
     }
 
     private void Call(
-        string path, Func<string, object> body, Quest quest, Action<CollectResponse, Quest>? onSuccess, Action<string, Quest>? onFailure) =>
+        string path,
+        Func<string, object> body,
+        Quest quest,
+        Action<CollectResponse, Quest>? onSuccess,
+        Action<string, Quest>? onFailure) =>
         Call<CollectResponse>(path, body, reply => onSuccess?.Invoke(reply, quest), error => onFailure?.Invoke(error, quest));
 
     /// <param name="body">Makes the record to post from the portal user id. Without it the call is a GET.</param>

@@ -17,8 +17,10 @@ public enum LootwellEnvironment
 public sealed record PortalEndpoints(string Api, string Websocket, string WebsocketHost)
 {
     /// <summary>The api key and the session token may travel in the clear only within this machine.</summary>
-    public bool AreSafe() => IsSafe(Api, Uri.UriSchemeHttps, Uri.UriSchemeHttp) && IsSafe(Websocket, Uri.UriSchemeWss, Uri.UriSchemeWs);
+    public bool AreSafe() =>
+        IsSafe(Api, Uri.UriSchemeHttps, Uri.UriSchemeHttp) && IsSafe(Websocket, Uri.UriSchemeWss, Uri.UriSchemeWs);
 
     private static bool IsSafe(string address, string encrypted, string plain) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == encrypted || (uri.Scheme == plain && uri.IsLoopback));
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == encrypted || (uri.Scheme == plain && uri.IsLoopback));
 }

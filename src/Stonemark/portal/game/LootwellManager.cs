@@ -4,7 +4,7 @@ using PortalTrackingStatus = Stonemark.LootwellPortal.Scripts.Utilities.ATTAutho
 
 namespace Stonemark;
 
-/// <summary>The game's side of the reward portal: starts its session, pauses a battle behind it and pays what is claimed.</summary>
+/// <summary>The game's side of the portal: starts its session, pauses a battle behind it and pays what is claimed.</summary>
 public sealed class LootwellManager : Singleton<LootwellManager>, IManager
 {
     /// <summary>True after each completed start-up of the portal, false when one has failed for good.</summary>
@@ -48,12 +48,16 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
         var adverts = ADSControlSystem.Instance;
         subscriptions
             .Add(() => backend.OnUserUdpate += OnUserUpdate, () => backend.OnUserUdpate -= OnUserUpdate)
-            .Add(() => backend.OnRemoteConfigUpdate += OnRemoteConfigUpdate, () => backend.OnRemoteConfigUpdate -= OnRemoteConfigUpdate)
+            .Add(
+                () => backend.OnRemoteConfigUpdate += OnRemoteConfigUpdate,
+                () => backend.OnRemoteConfigUpdate -= OnRemoteConfigUpdate)
             .Add(
                 () => notifications.OnNotificationsTokenUpdate += OnNotificationsTokenUpdate,
                 () => notifications.OnNotificationsTokenUpdate -= OnNotificationsTokenUpdate)
             .Add(() => attribution.OnIdUpdate += OnAppsFlyerUpdate, () => attribution.OnIdUpdate -= OnAppsFlyerUpdate)
-            .Add(() => adverts.OnAdvertisingIdUpdate += OnAdvertisingIdUpdate, () => adverts.OnAdvertisingIdUpdate -= OnAdvertisingIdUpdate);
+            .Add(
+                () => adverts.OnAdvertisingIdUpdate += OnAdvertisingIdUpdate,
+                () => adverts.OnAdvertisingIdUpdate -= OnAdvertisingIdUpdate);
     }
 
     protected override void OnStarted() => StartRoutine(JoinPortal());
@@ -92,10 +96,11 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
     private static void PortalCollectReward(Catalogue catalogue, Quest quest)
     {
         // The game's own table says what is paid, whatever amount the service shows.
-        var row = GameManager.Data.GetRewardIdRelationship(catalogue.catalogueConfig.id);
+        var rewardId = catalogue.catalogueConfig.id;
+        var row = GameManager.Data.GetRewardIdRelationship(rewardId);
         if (row.id is null)
         {
-            Log.Error($"[LootwellManager] The collected reward \"{catalogue.catalogueConfig.id}\" has no row in {RewardIdRelationships.KEY}");
+            Log.Error($"[LootwellManager] The collected reward \"{rewardId}\" has no row in {RewardIdRelationships.KEY}");
             return;
         }
 
@@ -179,7 +184,8 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
         }
 
         var builder = new UserIdentifier.Builder(customerUid);
-        builder.AddFbAnid(customerUid).AddAppsFlyerId(af_id).AddFbCmt(fbCmt ?? "").AddGoogleAdvertisingId(google_advertising_id ?? "");
+        builder.AddFbAnid(customerUid).AddAppsFlyerId(af_id);
+        builder.AddFbCmt(fbCmt ?? "").AddGoogleAdvertisingId(google_advertising_id ?? "");
         PortalManager.Instance?.Initialize(builder);
         PortalAnalytics.Init(builder.Build());
     }

@@ -18,7 +18,10 @@ internal static class PortalAnalytics
     ];
 
     public static void Init(UserIdentifier user) => Send(
-        "LWInit", Uses("isUsingCustomerId", user.cuid), Uses("isUsingAppsFlyerId", user.af_id), Uses("isUsingFbCmtId", user.fb_cmt));
+        "LWInit",
+        Uses("isUsingCustomerId", user.cuid),
+        Uses("isUsingAppsFlyerId", user.af_id),
+        Uses("isUsingFbCmtId", user.fb_cmt));
 
     public static void InitOnSuccess() => Send("LWInitSuccess", User);
 
@@ -70,8 +73,9 @@ internal static class PortalAnalytics
     private static void Step(string name, Catalogue catalogue, Quest quest) =>
         Step(name, quest, catalogue.catalogueName, catalogue.catalogueConfig.amount);
 
-    private static void Step(string name, Quest quest, string reward, int amount) =>
-        Send(name, [User, Text("questId", quest.QuestId), Text("questName", quest.Configuration.Title), .. Prize(quest, reward, amount)]);
+    private static void Step(string name, Quest quest, string reward, int amount) => Send(
+        name,
+        [User, Text("questId", quest.QuestId), Text("questName", quest.Configuration.Title), .. Prize(quest, reward, amount)]);
 
     private static void Failure(string name, string error, Catalogue catalogue, Quest quest) =>
         Send(name, [User, .. Prize(quest, catalogue.catalogueName, catalogue.catalogueConfig.amount), Text("error", error)]);
@@ -85,7 +89,8 @@ internal static class PortalAnalytics
 
     private static AnalyticsParameterString AdUnit(Quest quest) => Text("adUnitName", quest.Configuration.Title);
 
-    private static AnalyticsParameterString Uses(string name, string identity) => Text(name, identity.Length > 0 ? "true" : "false");
+    private static AnalyticsParameterString Uses(string name, string identity) =>
+        Text(name, identity.Length > 0 ? "true" : "false");
 
     private static AnalyticsParameterString Text(string name, string? value) => new(name, value);
 

@@ -6,7 +6,7 @@ namespace Skeinwire;
 /// <summary>An extra header of a request or a handshake.</summary>
 public sealed record Header(string Key, string Value);
 
-/// <summary>A way of running GraphQL queries. Each task says whether its message was sent; there is none without a connection.</summary>
+/// <summary>Runs GraphQL queries. Each task says whether its message was sent; there is none without a connection.</summary>
 public interface IGraphQL
 {
     bool IsReady();

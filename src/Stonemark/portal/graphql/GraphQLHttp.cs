@@ -51,7 +51,8 @@ public sealed class GraphQLHttp : GraphQL
 
     private IEnumerable<Wait> Post(string body, Action<long, string> callback)
     {
-        var headers = Headers.Prepend(new Header("Content-Type", ContentType)).Select(header => KeyValuePair.Create(header.Key, header.Value));
+        var headers = Headers.Prepend(new Header("Content-Type", ContentType))
+            .Select(header => KeyValuePair.Create(header.Key, header.Value));
         var request = Http.Send(HttpMethod.Post, URL, RequestTimeout, body, headers);
         yield return Wait.For(request);
         callback(request.Result.Status, request.Result.Text);

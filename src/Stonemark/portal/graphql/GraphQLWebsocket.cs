@@ -92,7 +92,8 @@ public class GraphQLWebsocket : GraphQL
 
     public int IncomingMessagesPerSecond { get; private set; }
 
-    private Subprotocol Words => SubprotocolVersion == WsProtocolVersion.GraphqlWs ? Subprotocol.GraphqlWs : Subprotocol.GraphqlTransportWs;
+    private Subprotocol Words =>
+        SubprotocolVersion == WsProtocolVersion.GraphqlWs ? Subprotocol.GraphqlWs : Subprotocol.GraphqlTransportWs;
 
     /// <summary>Sets the address and the login for the next connection; a running one keeps its own.</summary>
     public void Init(string url, string awsHost, string sessionToken)

@@ -5,5 +5,6 @@ public sealed record Subprotocol(string Name, string Start, string Data, string 
 {
     public static Subprotocol GraphqlWs { get; } = new("graphql-ws", Start: "start", Data: "data", Stop: "stop");
 
-    public static Subprotocol GraphqlTransportWs { get; } = new("graphql-transport-ws", Start: "subscribe", Data: "next", Stop: "complete");
+    public static Subprotocol GraphqlTransportWs { get; } =
+        new("graphql-transport-ws", Start: "subscribe", Data: "next", Stop: "complete");
 }

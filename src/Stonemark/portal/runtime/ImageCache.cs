@@ -2,7 +2,7 @@ using Stonemark.LootwellPortal.Scripts.Api;
 
 namespace Stonemark.LootwellPortal.Scripts;
 
-/// <summary>The pictures that the service links to. Each is downloaded once, and one that failed is tried again when next needed.</summary>
+/// <summary>The pictures that the service links to. Each is downloaded once; one that failed is tried again later.</summary>
 internal sealed class ImageCache
 {
     private readonly Dictionary<string, Sprite> loadedSprites = [];

@@ -2,7 +2,7 @@ using Stonemark.LootwellPortal.Scripts.Api;
 
 namespace Stonemark.LootwellPortal.Scripts;
 
-/// <summary>The session's catalogues and quests, arranged as the screens read them: each reward with the quests that earn it.</summary>
+/// <summary>The session's catalogues and quests as the screens read them: each reward with the quests that earn it.</summary>
 internal sealed class QuestBoard(IReadOnlyList<PortalCallbacks> callbacks)
 {
     private readonly ImageCache images = new();
@@ -12,7 +12,7 @@ internal sealed class QuestBoard(IReadOnlyList<PortalCallbacks> callbacks)
     /// <summary>One object for the whole run, so that the screens always see what it holds now.</summary>
     public OrderedDictionary<Catalogue, List<Quest>> RewardQuests { get; } = [];
 
-    /// <summary>Asks for both lists at once, and says whether both came. Late replies to a fetch that was stopped change nothing.</summary>
+    /// <summary>Asks for both lists, and says whether both came. Late replies to a stopped fetch change nothing.</summary>
     public IEnumerable<Wait> Fetch(LootwellApi api, Action<bool> onFetched)
     {
         RewardQuests.Clear();
