@@ -34,8 +34,8 @@ public sealed class RewardServiceTests
         portal.RestartPortal();
 
         string?[] tokens = [adasToken, beasToken, $"{ada}{beasToken?[beasToken.IndexOf('.')..]}", null];
-        Assert.Equal(
-            [200, 403, 401, 401], tokens.Select(token => Post("/getQuests", $$"""{"lw_uid": "{{ada}}"}""", "Authorization", token).Status));
+        var request = $$"""{"lw_uid": "{{ada}}"}""";
+        Assert.Equal([200, 403, 401, 401], tokens.Select(token => Post("/getQuests", request, "Authorization", token).Status));
         Assert.Equal(401, Post("/init", """{"api_key": "guess", "identities": {"cuid": "ada"}}""").Status);
         Assert.Equal(400, Post("/init", "{").Status);
     }

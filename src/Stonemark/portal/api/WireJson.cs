@@ -5,7 +5,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Stonemark.LootwellPortal.Scripts.Api;
 
-/// <summary>The JSON form of the portal's records: public fields travel under their own names, and properties stay behind.</summary>
+/// <summary>The JSON form of the portal's records: fields travel under their own names, and properties stay behind.</summary>
 /// <remarks>A null in the text reads as a member left out, so a record never holds a null that it does not declare.</remarks>
 public static class WireJson
 {
