@@ -6,14 +6,14 @@ public static class BattleScreenScene
     public const float Margin = 14;
 
     /// <summary>Where the buttons of the boosters stand, measured from the foot of the screen.</summary>
-    public const float BoosterRow = 262;
+    public const float BoosterRow = TrayHeight + 16;
 
     /// <summary>Where the first row under the toolbar begins, measured from the head of the screen.</summary>
     public const float TopRow = Theme.ToolbarHeight + 10;
 
-    private const float TrayHeight = 246;
-    private const float CardWidth = 184;
-    private const float CardHeight = 196;
+    private const float TrayHeight = 254;
+    private const float CardWidth = 196;
+    private const float CardHeight = 208;
 
     public static SceneObject Build() =>
         ScreenCanvas("BattleScreen", CanvasOrder.Screen,
@@ -25,7 +25,7 @@ public static class BattleScreenScene
                 PlainRoundButton("Pause", Tone.Blue, "pause").At(Anchor.TopRight, -Margin - 6, -TopRow).As(out Button pause),
                 CardTray(),
                 ManaGauge(),
-                AdvertButtons.BoosterButton("ManaBooster", Tone.Blue, Anchor.TopRight, Icon("mana", 48), Heading("+"), Heading("0"))
+                AdvertButtons.BoosterButton("ManaBooster", Anchor.TopRight, "mana", Row(Spacing.None, Heading("+"), Heading("0")))
                     .At(Anchor.BottomLeft, Margin, BoosterRow).As(out ConsumableButton manaBooster)),
             PausePopupScene.Build().As(out GamePausePopup pausePopup),
             ResultPopupScene.Build().As(out GameEndPopup endPopup))
@@ -41,11 +41,12 @@ public static class BattleScreenScene
 
     private static SceneObject ManaGauge() =>
         Group("Mana", out _,
-            Bar(Tone.Blue, out var fill, height: 44).FillWidth(24).At(Anchor.Centre, x: 24),
-            Picture(Skin.Key("button-round", Tone.Slate)).Sized(92, 97).Pinned(Anchor.Left, x: 44),
-            Icon("mana", 70).Pinned(Anchor.Left, x: 44, y: 6),
-            Heading("0", TextSize.Title).Named("Amount").Sized(170, 52).Pinned(Anchor.Centre, x: 40, y: 1).As(out Label amount))
-        .Sized(350, 60).At(Anchor.Bottom, y: BoosterRow + 8)
+            Row(Spacing.Tight,
+                Icon("mana", 58),
+                Heading("0", 46).Named("Amount").Sized(84, 58).As(out Label amount),
+                Bar(Tone.Blue, out var fill, height: 36))
+            .On(Surface.Slate).Padded(18, 8, 26, 18).Fill())
+        .Sized(356, AdvertButtons.BoosterHeight).At(Anchor.Bottom, y: BoosterRow)
         .With(new ManaUI { currentManaText = amount, manaFillImage = fill });
 
     private static SceneObject CardTray()
@@ -53,7 +54,8 @@ public static class BattleScreenScene
         SceneObject[] slots = [.. Enumerable.Range(1, CardControlSystem.CARDS_MAX).Select(Slot)];
         CardCreatureUI[] cards = [.. slots.SelectMany(slot => slot.FindAllBelow<CardCreatureUI>())];
         cards[0].SceneObject.WithChildren(HandScene.TargetFromAbove(FTUEHandState.BuyUnit));
-        return Group("Cards", out _, Row(Spacing.Wide, slots).On(Surface.Slate).Fill()).Sized(660, TrayHeight).At(Anchor.Bottom, y: 8)
+        return Group("Cards", out _, Row(Spacing.Wide, slots).On(Surface.Slate).Fill())
+            .Tall(TrayHeight).FillWidth(Margin).At(Anchor.Bottom, y: 10)
             .With(new CardControlUI { cardsUI = cards });
     }
 
@@ -69,7 +71,7 @@ public static class BattleScreenScene
         var face = Box("Face",
             Picture(Surface.Card(Tone.Blue).Key).Fill().As(out Image frame),
             Icon(null).Named("Portrait").Fill(window).As(out Image portrait),
-            Plate(Theme.Night.WithAlpha(0.6f)).Named("Shade").Fill(window).As(out var shade),
+            Plate(Theme.Night.WithAlpha(0.5f)).Named("Shade").Fill(window).As(out var shade),
             Plate(Color.White.WithAlpha(0.2f)).Named("Sheen").Fill(window).As(out Image sheen),
             Row(2, Icon("mana", 38), Heading("0")).Named("Cost").On(Surface.Pill).Padded(12, 3, 20, 7).Pinned(Anchor.Bottom, y: 18)
                 .As(out Label cost));

@@ -17,7 +17,7 @@ public static class BoostersToolbarScene
                 PushButton("QuestBooster", Tone.Blue, Icon("mana-speed", 48), Heading("x1"))
                     .Sized(AdvertButtons.BoosterWidth, AdvertButtons.BoosterHeight).At(Anchor.BottomRight, -Margin, QuestRow)
                     .WithChildren(RemainingTime(out var questTime)).SwitchedOff().As(out BaseButton quest),
-                AdvertButtons.BoosterButton("TimeBooster", Tone.Violet, Anchor.TopLeft, Icon("speed", 48), Heading("x1"))
+                AdvertButtons.BoosterButton("TimeBooster", Anchor.TopLeft, "speed", Heading("x1"))
                     .At(Anchor.BottomRight, -Margin, BoosterRow)
                     .WithChildren(RemainingTime(out var time)).SwitchedOff().As(out ConsumableButton speed)));
         var toolbar = new BoostersToolbar

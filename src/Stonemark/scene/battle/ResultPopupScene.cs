@@ -14,8 +14,8 @@ public static class ResultPopupScene
                 Loot("Coins", "reward-coin-medium", out var coins),
                 Loot("Gems", "reward-gem-medium", out var gems).As(out var gemLoot))
             .On(Surface.ParchmentWell).FillWidth(),
-            PlainButton("Double", Tone.Violet, AdvertButtons.Price(56), Heading("Double coins")).Wide(ButtonWidth)
-                .AskingForAdvert(Tone.Violet).As(out var offer).As(out ConsumableButton advert),
+            PlainButton("Double", AdvertButtons.AdvertTone, AdvertButtons.Price(56), Heading("Double coins")).Wide(ButtonWidth)
+                .AskingForAdvert().As(out var offer).As(out ConsumableButton advert),
             PlainButton("Collect", Tone.Green, "Collect").Wide(ButtonWidth).As(out Button collect));
         frame.closeButtons = [collect];
         return popup.InOrder(CanvasOrder.UpperPopup).With(new GameEndPopup

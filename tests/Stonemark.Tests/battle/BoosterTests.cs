@@ -1,0 +1,186 @@
+using static Stonemark.Tests.BattlePlay;
+
+namespace Stonemark.Tests;
+
+public sealed class BoosterTests
+{
+    private static Saves WithTickets => Saves.AfterTutorial.WithTickets(ConsumableType.Ads, 20);
+
+    private static TimeSystem BattleClock => GameplayManager.Instance.timeSystem;
+
+    private static GameplayBoostSystem Boosters => GameManager.BoostSystem;
+
+    [Theory]
+    [InlineData(true, 10, new[] { "AdPlacementClicked", "AdRewardRedeemed", "AdRewardActivated" })]
+    [InlineData(false, 0, new[] { "AdPlacementClicked", "AdPlacementShown" })]
+    public void The_mana_booster_is_paid_once_and_only_for_an_advert_watched_out(bool watchesOut, int mana, string[] funnel)
+    {
+        using var game = InBattle(Saves.AfterTutorial);
+        var before = int.Parse(game.TextOf("Mana"));
+
+        game.Tap("ManaBooster").Wait(seconds: 1);
+        (watchesOut ? game : game.Tap("Advert/Close")).WaitFor("Pause").Step();
+        Assert.Equal($"{before + mana}", game.TextOf("Mana"));
+
+        Assert.Equal(!watchesOut, game.Wait(seconds: 2).IsVisible("ManaBooster"));
+        Assert.Equal(funnel, game.FunnelOf("BottomLeft"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Offline_the_boosters_are_offered_for_as_long_as_there_are_tickets(int tickets)
+    {
+        var offline = new GameOptions { AdjustPlatform = platform => platform with { IsNetworkReachable = () => false } };
+        using var game = InBattle(Saves.AfterTutorial.WithTickets(ConsumableType.Ads, tickets), offline);
+
+        foreach (var booster in (string[])["ManaBooster", "TimeBooster"])
+        {
+            Assert.Equal(tickets > 0, game.IsVisible($"{booster}/TicketIcon"));
+            Assert.Equal(tickets > 0, game.CanTap(booster) && !game.Tap(booster).CanTap(booster));
+        }
+
+        Assert.Equal((0, tickets > 0 ? 2 : 1), (game.Model.Progress.Consumables[(int)ConsumableType.Ads], BattleClock.TimeScale));
+    }
+
+    [Fact]
+    public void The_time_booster_counts_only_battle_played_and_outlasts_a_battle_and_a_restart()
+    {
+        using var game = InBattle(Saves.AfterTutorial);
+        game.Tap("TimeBooster").WaitUntil(() => BattleClock.TimeScale == 2).Wait(seconds: 2.3);
+        Assert.Equal(("x2", "4m 57s"), (game.TextOf("TimeBooster"), game.TextOf("TimeBooster/RemainingTime")));
+
+        game.Pause().Wait(seconds: 30).Tap("PausePopup/Exit").Wait(seconds: 30);
+        Assert.False(game.IsVisible("TimeBooster"));
+        game.RestartPastSplash();
+
+        Assert.Equal("4m 57s", game.EnterBattle().TextOf("TimeBooster/RemainingTime"));
+        Assert.Equal(2, BattleClock.TimeScale);
+        Assert.False(game.CanTap("TimeBooster"));
+        Assert.Equal(
+            ["AdPlacementShown", "AdPlacementClicked", "AdRewardRedeemed", "AdRewardActivated", "AdRewardActivated"],
+            game.Step().FunnelOf("FloatingIcon1"));
+    }
+
+    [Theory]
+    [InlineData("TimeSpeed", 2, 1)]
+    [InlineData("ManaSpeed", 1, 2)]
+    [InlineData("TimeSpeedLw", 1, 2)]
+    public void A_booster_takes_off_the_multiplier_that_it_put_on_though_its_amount_has_grown(string type, float time, float mana)
+    {
+        var running = $$"""
+            {"boosters": [{"type": "{{type}}", "amount": 2, "duration": 60, "remainingDuration": 2,
+                           "modifiers": [{"type": "ManaUpgradeLevel", "amount": 1}]}]}
+            """;
+        using var game = InBattle(
+            Saves.AfterTutorial.With(save => save.Upgrades.ManaUpgrade = 3).WithFile(GameplayBoostUtils.boosterFilePath, running));
+        Assert.Equal((time, mana), (BattleClock.TimeScale, BattleClock.TimeManaScale));
+
+        game.Wait(seconds: 2);
+
+        Assert.Equal((1, 1), (BattleClock.TimeScale, BattleClock.TimeManaScale));
+        Assert.Empty(GameplayBoostUtils.GetSavedBoosters());
+        Assert.True(game.CanTap("TimeBooster"));
+        Assert.False(game.IsVisible("RemainingTime"));
+    }
+
+    [Fact]
+    public void A_booster_used_up_for_the_day_is_offered_again_on_the_next()
+    {
+        using var game = InBattle(WithTickets);
+        Boosters.IncreaseUsedBooster(GameplayBoosterType.Mana, 9);
+        game.Tap("ManaBooster");
+        game.RestartPastSplash();
+        Assert.False(game.EnterBattle().IsVisible("ManaBooster"));
+
+        game.LeaveBattle().ChangeDate(TimeSpan.FromDays(1));
+
+        Assert.True(game.EnterBattle().CanTap("ManaBooster"));
+    }
+
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(4, true, true)]
+    public void Boosters_are_offered_once_their_requirements_are_met(int gamesPlayed, bool mana, bool time)
+    {
+        using var game = InBattle(WithTickets.WithGamesPlayed(gamesPlayed));
+
+        Assert.Equal((mana, time), (game.CanTap("ManaBooster"), game.CanTap("TimeBooster")));
+        Assert.False(game.IsVisible("QuestBooster"));
+    }
+
+    [Theory]
+    [InlineData(OperatorType.GreaterThan, "3")]
+    [InlineData(OperatorType.LessThan, "1")]
+    [InlineData(OperatorType.EqualTo, "2")]
+    [InlineData(OperatorType.NotEqualTo, "13")]
+    [InlineData(OperatorType.GreaterThanOrEqualTo, "23")]
+    [InlineData(OperatorType.LessThanOrEqualTo, "12")]
+    [InlineData(OperatorType.None, "")]
+    public void Which_of_one_two_and_three_meet_a_requirement_of_two(OperatorType comparison, string met) =>
+        Assert.Equal(met, string.Concat(Enumerable.Range(1, 3).Where(figure => GameplayBoostSystem.Compare(comparison, figure, 2))));
+
+    [Fact]
+    public void The_gem_limit_holds_from_the_days_first_drop_and_a_missing_row_is_no_limit()
+    {
+        const GameplayBoosterType Gems = GameplayBoosterType.GemDailyReward;
+        using var game = InBattle(Saves.AfterTutorial);
+        var limit = game.Content.GameplayBoostersDailyUsage.Single(row => row.Type == Gems).MaxPerDay;
+        Assert.Equal(limit, Boosters.CanUseBooster(Gems, limit + 5));
+
+        Boosters.IncreaseUsedBooster(Gems, limit - 2);
+        Assert.Equal(2, Boosters.CanUseBooster(Gems, 5));
+
+        game.Content.GameplayBoostersDailyUsage.Clear();
+        Assert.Equal(5, Boosters.CanUseBooster(Gems, 5));
+    }
+
+    [Fact]
+    public void Damaged_booster_files_count_as_empty()
+    {
+        using var game = InBattle(WithTickets
+            .WithFile(GameplayBoostUtils.boosterFilePath, """{"boosters": [{"ty""")
+            .WithFile(GameplayBoostUtils.usedBoosterFilePath, "[1]"));
+
+        game.Tap("TimeBooster");
+
+        Assert.Single(GameplayBoostUtils.GetSavedBoosters());
+        Assert.Equal(1, Assert.Single(GameplayBoostUtils.GetSavedUsedBoosters()).DailyCount);
+    }
+
+    [Fact]
+    public void A_quest_shows_the_second_button_and_its_reward_speeds_the_mana_once()
+    {
+        using var game = InBattle(Saves.AfterTutorial);
+        var toolbar = game.Find("Boosters").Get<BoostersToolbar>();
+        var quest = new Lootwell.Quest { questId = "first", state = "Created" };
+        toolbar.canShowLwButtonUi = true;
+
+        toolbar.HandleQuestActiveUpdate(quest);
+        toolbar.HandleQuestActiveUpdate(quest);
+        toolbar.HandleLwRewardCollect(quest);
+        toolbar.HandleLwRewardCollect(quest);
+
+        Assert.Equal(("2m 58s", 1.5f), (game.Wait(seconds: 1.5).TextOf("QuestBooster/RemainingTime"), BattleClock.TimeManaScale));
+        Assert.Single(game.Events, sent => sent.Name == "AdPlacementShown" && sent["adFormat"] == "QuestPopup");
+    }
+
+    [Theory]
+    [InlineData("true", true, true)]
+    [InlineData("false", true, false)]
+    [InlineData("true", false, false)]
+    public void The_portals_button_needs_its_switch_and_the_end_of_the_tutorial(string lwDisplay, bool knowsCalendar, bool isShown)
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial
+            .With(save => save.Progress.FTUEDailyRewardCompleted = knowsCalendar)
+            .WithFile("remote-config.json", $$"""{"lwDisplay": "{{lwDisplay}}"}"""));
+        game.Await(() => LootwellPortal.Scripts.PortalManager.Instance is { IsInitialized: true }).Step();
+        Assert.Equal(isShown, game.IsVisible("OpenPortal"));
+
+        Assert.False(game.GoTo(ERoute.HomeShop).IsVisible("OpenPortal"));
+        game.GoTo(ERoute.HomeBattle);
+
+        Assert.Equal(isShown ? 2 : 0, game.FunnelOf("FloatingIcon2").Length);
+    }
+}
