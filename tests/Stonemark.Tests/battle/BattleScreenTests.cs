@@ -69,7 +69,7 @@ public sealed class BattleScreenTests
         using var game = InBattle(Champion);
         game.WaitFor("Card1").Tap("Card1").WaitUntil(() => game.TextOf("CoinsEarned") != "0");
 
-        game.Pause().Tap("PausePopup/Exit").Tap("PausePopup/Exit").Wait(seconds: 4);
+        game.Pause().Tap("PausePopup/Exit").Wait(seconds: 4);
 
         Assert.Equal((ERoute.HomeBattle, 0, 4), (game.Route, game.Model.Coins, game.Model.Progress.GamesPlayed));
         Assert.Equal(["Exit"], game.Outcomes());

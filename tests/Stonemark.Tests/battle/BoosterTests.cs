@@ -56,10 +56,10 @@ public sealed class BoosterTests
 
         Assert.Equal("4m 57s", game.EnterBattle().TextOf("TimeBooster/RemainingTime"));
         Assert.Equal(2, BattleClock.TimeScale);
-        Assert.False(game.CanTap("TimeBooster"));
+        Assert.False(game.Step().CanTap("TimeBooster"));
         Assert.Equal(
             ["AdPlacementShown", "AdPlacementClicked", "AdRewardRedeemed", "AdRewardActivated", "AdRewardActivated"],
-            game.Step().FunnelOf("FloatingIcon1"));
+            game.FunnelOf("FloatingIcon1"));
     }
 
     [Theory]

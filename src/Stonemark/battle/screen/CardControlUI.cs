@@ -26,9 +26,10 @@ public sealed class CardControlUI : BattleWidget
     {
         base.BeforeMount();
         WhileMounted.Add(() => Cards.OnCardControlDeinit += DeinitCardControlUI, () => Cards.OnCardControlDeinit -= DeinitCardControlUI);
-    }
 
-    protected override void Mount() => InitCardControlUI(Cards.CardsData);
+        // Now rather than at the mount, which comes after a frame has been drawn with the last battle's cards.
+        InitCardControlUI(Cards.CardsData);
+    }
 
     private void DeinitCardControlUI() => Array.ForEach(cardsUI, slot => slot.Deinit());
 }

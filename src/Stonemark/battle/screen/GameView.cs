@@ -35,12 +35,6 @@ public sealed class GameView : BaseView
         base.BeforeMount();
     }
 
-    public override void Mount()
-    {
-        coinEarnedText.Text = gemEarnedText.Text = "0";
-        base.Mount();
-    }
-
     public override void BeforeUnmount()
     {
         subscriptions.Dispose();

@@ -14,10 +14,6 @@ public sealed class ManaUI : BattleWidget
         WhileMounted
             .Add(() => Mana.OnManaTimerUpdate += UpdateManaTimer, () => Mana.OnManaTimerUpdate -= UpdateManaTimer)
             .Add(GamePlayEvents.OnManaChange, UpdateMana);
-    }
-
-    protected override void Mount()
-    {
         currentManaText.Text = $"{Mana.CurrentMana}";
         UpdateManaTimer(0);
     }
