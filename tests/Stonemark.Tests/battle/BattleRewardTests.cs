@@ -46,7 +46,8 @@ public sealed class BattleRewardTests
         Assert.Equal(($"{coins}", "3"), (game.TextOf("Toolbar/Coins"), game.TextOf("Toolbar/Gems")));
         game.Quit();
         Assert.Equal((coins, 3), (game.SavedCoins, game.SavedGems));
-        Assert.Equal(tickets > 0 && coins == 80 ? tickets - 1 : tickets, game.Saved.Progress.Consumables[(int)ConsumableType.Ads]);
+        var ticketsLeft = tickets > 0 && coins == 80 ? tickets - 1 : tickets;
+        Assert.Equal(ticketsLeft, game.Saved.Progress.Consumables[(int)ConsumableType.Ads]);
     }
 
     [Fact]

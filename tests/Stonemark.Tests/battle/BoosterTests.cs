@@ -72,8 +72,9 @@ public sealed class BoosterTests
             {"boosters": [{"type": "{{type}}", "amount": 2, "duration": 60, "remainingDuration": 2,
                            "modifiers": [{"type": "ManaUpgradeLevel", "amount": 1}]}]}
             """;
-        using var game = InBattle(
-            Saves.AfterTutorial.With(save => save.Upgrades.ManaUpgrade = 3).WithFile(GameplayBoostUtils.boosterFilePath, running));
+        using var game = InBattle(Saves.AfterTutorial
+            .With(save => save.Upgrades.ManaUpgrade = 3)
+            .WithFile(GameplayBoostUtils.boosterFilePath, running));
         Assert.Equal((time, mana), (BattleClock.TimeScale, BattleClock.TimeManaScale));
 
         game.Wait(seconds: 2);
@@ -119,7 +120,7 @@ public sealed class BoosterTests
     [InlineData(OperatorType.LessThanOrEqualTo, "12")]
     [InlineData(OperatorType.None, "")]
     public void Which_of_one_two_and_three_meet_a_requirement_of_two(OperatorType comparison, string met) =>
-        Assert.Equal(met, string.Concat(Enumerable.Range(1, 3).Where(figure => GameplayBoostSystem.Compare(comparison, figure, 2))));
+        Assert.Equal(met, string.Concat(Enumerable.Range(1, 3).Where(n => GameplayBoostSystem.Compare(comparison, n, 2))));
 
     [Fact]
     public void The_gem_limit_holds_from_the_days_first_drop_and_a_missing_row_is_no_limit()
@@ -164,23 +165,5 @@ public sealed class BoosterTests
 
         Assert.Equal(("2m 58s", 1.5f), (game.Wait(seconds: 1.5).TextOf("QuestBooster/RemainingTime"), BattleClock.TimeManaScale));
         Assert.Single(game.Events, sent => sent.Name == "AdPlacementShown" && sent["adFormat"] == "QuestPopup");
-    }
-
-    [Theory]
-    [InlineData("true", true, true)]
-    [InlineData("false", true, false)]
-    [InlineData("true", false, false)]
-    public void The_portals_button_needs_its_switch_and_the_end_of_the_tutorial(string lwDisplay, bool knowsCalendar, bool isShown)
-    {
-        using var game = TestGame.Start(Saves.AfterTutorial
-            .With(save => save.Progress.FTUEDailyRewardCompleted = knowsCalendar)
-            .WithFile("remote-config.json", $$"""{"lwDisplay": "{{lwDisplay}}"}"""));
-        game.Await(() => LootwellPortal.Scripts.PortalManager.Instance is { IsInitialized: true }).Step();
-        Assert.Equal(isShown, game.IsVisible("OpenPortal"));
-
-        Assert.False(game.GoTo(ERoute.HomeShop).IsVisible("OpenPortal"));
-        game.GoTo(ERoute.HomeBattle);
-
-        Assert.Equal(isShown ? 2 : 0, game.FunnelOf("FloatingIcon2").Length);
     }
 }

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Stonemark.Tests;
 
-/// <summary>Counts the scene objects, routines, tweens and subscribers that an application still holds, wherever it keeps them.</summary>
+/// <summary>Counts the scene objects, routines, tweens and subscribers that an application still holds.</summary>
 public static class Census
 {
     private const BindingFlags OwnFields =
@@ -37,7 +37,8 @@ public static class Census
         return counts;
     }
 
-    private static bool IsPooled(object item) => item is BaseVFX || (item is SceneObject owner && owner.Find<BaseVFX>() is not null);
+    private static bool IsPooled(object item) =>
+        item is BaseVFX || (item is SceneObject owner && owner.Find<BaseVFX>() is not null);
 
     private static string? KindOf(object item) => item switch
     {

@@ -13,8 +13,8 @@ public static class GameplayBoostUtils
     public static List<GameplayBoosterData> GetSavedBoosters() =>
         LoadOrCreate(boosterFilePath, GameplayBoosterExtensions.JsonToGameplayBoosters, () => SaveBoosters(new([])));
 
-    public static List<GameplayUsedBoosterData> GetSavedUsedBoosters() =>
-        LoadOrCreate(usedBoosterFilePath, GameplayUsedBoosterExtensions.JsonToGameplayUsedBoosters, () => SaveUsedBoosters(new([])));
+    public static List<GameplayUsedBoosterData> GetSavedUsedBoosters() => LoadOrCreate(
+        usedBoosterFilePath, GameplayUsedBoosterExtensions.JsonToGameplayUsedBoosters, () => SaveUsedBoosters(new([])));
 
     public static bool SaveBoosters(GameplayBoosterJSON jsonToSave) =>
         TryWrite(boosterFilePath, GameplayBoosterExtensions.GameplayBoostersToJson(jsonToSave));

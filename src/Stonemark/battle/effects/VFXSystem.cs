@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>Plays the pooled effects: drops and death marks in a battle, and the bursts that carry a reward to the wallet.</summary>
+/// <summary>Plays the pooled effects: drops and death marks in a battle, and the bursts of a reward.</summary>
 public sealed class VFXSystem : BaseSystem
 {
     public const string CoinAttractorId = "CoinAttractor";

@@ -2,7 +2,7 @@ using Stonemark.LootwellPortal.Scripts;
 
 namespace Stonemark;
 
-/// <summary>The buttons that float over the screens: the time booster, the quest booster and the way into the reward portal.</summary>
+/// <summary>The buttons that float over the screens: the time booster, the quest booster and the reward portal.</summary>
 public sealed class BoostersToolbar : Component
 {
     private const int GamesBeforeQuests = 3;
@@ -20,7 +20,7 @@ public sealed class BoostersToolbar : Component
     public required Sprite timeBoosterLwActiveSprite;
     public required OpenPortalButton openPortalButton;
 
-    /// <summary>Lets quests show the second booster button. Off, because the portal's quests pay currency and not boosters.</summary>
+    /// <summary>Lets quests show the second booster button. Off, because the portal's quests pay no boosters.</summary>
     public bool canShowLwButtonUi;
 
     private readonly Subscriptions subscriptions = new();
@@ -82,8 +82,8 @@ public sealed class BoostersToolbar : Component
         {
             GameManager.BoostSystem.ActivateBooster(booster);
             GameManager.BoostSystem.AddGrantedBooster(booster);
-            ReportActivation(
-                AdFunnel.QuestBooster, booster, out logFlagLW, new AnalyticsParameterString("adUnitName", quest.Configuration.title));
+            var adUnit = new AnalyticsParameterString("adUnitName", quest.Configuration.Title);
+            ReportActivation(AdFunnel.QuestBooster, booster, out logFlagLW, adUnit);
         }
     }
 
@@ -104,7 +104,8 @@ public sealed class BoostersToolbar : Component
     }
 
     // Outside a battle the report stays due, and the next battle's first tick sends it.
-    private static void ReportActivation(AdFunnel funnel, GameplayBoosterData booster, out bool isDue, params AnalyticsParameter[] details)
+    private static void ReportActivation(
+        AdFunnel funnel, GameplayBoosterData booster, out bool isDue, params AnalyticsParameter[] details)
     {
         isDue = RouterStore.GetActiveRoute().Value != ERoute.Game;
         if (!isDue)
@@ -113,11 +114,11 @@ public sealed class BoostersToolbar : Component
         }
     }
 
-    private static void CountDown(GameplayBoosterData? booster, RemainingTimeText remainingTime, AdFunnel funnel, ref bool isReportDue)
+    private static void CountDown(GameplayBoosterData? booster, RemainingTimeText text, AdFunnel funnel, ref bool isReportDue)
     {
         if (booster is { IsActive: true })
         {
-            remainingTime.Show(booster);
+            text.Show(booster);
             if (isReportDue)
             {
                 ReportActivation(funnel, booster, out isReportDue);
@@ -139,10 +140,14 @@ public sealed class BoostersToolbar : Component
         var portal = LootwellManager.Instance;
         var clock = GameplayManager.Instance.timeSystem;
         subscriptions
-            .Add(() => backend.OnRemoteConfigUpdate += OnRemoteConfigUpdate, () => backend.OnRemoteConfigUpdate -= OnRemoteConfigUpdate)
+            .Add(
+                () => backend.OnRemoteConfigUpdate += OnRemoteConfigUpdate,
+                () => backend.OnRemoteConfigUpdate -= OnRemoteConfigUpdate)
             .Add(RouterStore.GetActiveRoute(), OnRouteUpdate)
             .Add(GameDataStore.GetGameData(), OnGameDataChange)
-            .Add(() => portal?.OnInitialization += HandleLwInitialization, () => portal?.OnInitialization -= HandleLwInitialization)
+            .Add(
+                () => portal?.OnInitialization += HandleLwInitialization,
+                () => portal?.OnInitialization -= HandleLwInitialization)
             .Add(() => clock.OnRealTimeTick += HandleUnscaledTick, () => clock.OnRealTimeTick -= HandleUnscaledTick)
             .Add(GameplayBoostStore.GetAvailableBoosters(), HandleAvailableBoostersChange);
         AdFunnel.WatchOffers(subscriptions, UpdateTimeButtonState);
@@ -224,7 +229,8 @@ public sealed class BoostersToolbar : Component
 
     private void UpdatePortalButtonState() => AdFunnel.Portal.SetShown(
         openPortalButton.SceneObject,
-        canShowPortalButtonUi && lwDisplayIsAllowed && PortalManager.Instance is { IsInitialized: true } && Progress.FTUEDailyRewardCompleted);
+        canShowPortalButtonUi && lwDisplayIsAllowed && PortalManager.Instance is { IsInitialized: true }
+            && Progress.FTUEDailyRewardCompleted);
 
     private void UpdateTimeLwButtonState(Lootwell.Quest? quest, GameplayBoosterData? booster)
     {

@@ -25,7 +25,9 @@ public sealed class CardControlUI : BattleWidget
     protected override void BeforeMount()
     {
         base.BeforeMount();
-        WhileMounted.Add(() => Cards.OnCardControlDeinit += DeinitCardControlUI, () => Cards.OnCardControlDeinit -= DeinitCardControlUI);
+        WhileMounted.Add(
+            () => Cards.OnCardControlDeinit += DeinitCardControlUI,
+            () => Cards.OnCardControlDeinit -= DeinitCardControlUI);
 
         // Now rather than at the mount, which comes after a frame has been drawn with the last battle's cards.
         InitCardControlUI(Cards.CardsData);

@@ -4,7 +4,6 @@ namespace Stonemark;
 public sealed class GameEndPopup : BasePopup
 {
     private const int GamesBeforeAdvertOffer = 2;
-    private const int AdvertMultiplier = 2;
     private const float SecondsAfterUnmount = 0.1f;
     private const float SecondsAfterAdvert = 0.15f;
 
@@ -25,9 +24,12 @@ public sealed class GameEndPopup : BasePopup
     private bool isMounted;
 
     private static bool IsInFirstAscensionOfKingdom =>
-        GameDataStore.GetUserAscensionData() is { } own && GameManager.Data.GetFirstAscensionByKingdomId(own.KingdomId)?.Id == own.Id;
+        GameDataStore.GetUserAscensionData() is { } own
+        && GameManager.Data.GetFirstAscensionByKingdomId(own.KingdomId)?.Id == own.Id;
 
     private AdPrize Coins => new(nameof(AdRewardType.Coins), coinEarned);
+
+    private int Doubled => Balance.Add(coinEarned, coinEarned);
 
     public void Setup(bool isWin, int coinEarned, int gemEarned)
     {
@@ -65,7 +67,7 @@ public sealed class GameEndPopup : BasePopup
         adsButtonContainer.SetActive(false);
         subscriptions
             .Add(() => OnClose += HandlePopupCloseComplete, () => OnClose -= HandlePopupCloseComplete)
-            .Add(() => adsButton.OnClick += HandleAdsClick, () => adsButton.OnClick -= HandleAdsClick);
+            .Add(adsButton, HandleAdsClick);
         AdFunnel.WatchOffers(subscriptions, HandleAdsStateChange);
         base.BeforeMount();
     }
@@ -139,8 +141,7 @@ public sealed class GameEndPopup : BasePopup
         }
 
         watchingAd = true;
-        var doubled = int.CreateSaturating((long)coinEarned * AdvertMultiplier);
-        AdFunnel.EndOfBattle.Watch(Coins, HandleAdClosed, onRewarded: () => coinEarned = doubled, Coins with { Amount = doubled });
+        AdFunnel.EndOfBattle.Watch(Coins, HandleAdClosed, () => coinEarned = Doubled, payout: Coins with { Amount = Doubled });
         Hide();
     }
 

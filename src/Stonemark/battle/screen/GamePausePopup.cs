@@ -29,9 +29,9 @@ public sealed class GamePausePopup : BasePopup
     protected override void BeforeMount()
     {
         subscriptions
-            .Add(() => exitButton.OnClick += HandleExitClick, () => exitButton.OnClick -= HandleExitClick)
-            .Add(() => forceWinButton.OnClick += ForceHide, () => forceWinButton.OnClick -= ForceHide)
-            .Add(() => forceLoseButton.OnClick += ForceHide, () => forceLoseButton.OnClick -= ForceHide);
+            .Add(exitButton, HandleExitClick)
+            .Add(forceWinButton, ForceHide)
+            .Add(forceLoseButton, ForceHide);
         base.BeforeMount();
     }
 

@@ -31,7 +31,7 @@ public sealed class GameView : BaseView
             .Add(() => pausePopup.OnResumeGame += HandleResumeClick, () => pausePopup.OnResumeGame -= HandleResumeClick)
             .Add(() => pausePopup.OnExitGame += HandleExitGame, () => pausePopup.OnExitGame -= HandleExitGame)
             .Add(() => endPopup.OnClose += HandleExitGame, () => endPopup.OnClose -= HandleExitGame)
-            .Add(() => manaBoosterButton.OnClick += HandleManaBoosterClick, () => manaBoosterButton.OnClick -= HandleManaBoosterClick);
+            .Add(manaBoosterButton, HandleManaBoosterClick);
         base.BeforeMount();
     }
 

@@ -22,7 +22,9 @@ public sealed class GameViewModel : BaseViewModel<GameView, GameModel>
             .Add(Model.CoinCollected, View.UpdateCoinCollected)
             .Add(Model.GemCollected, View.UpdateGemCollected)
             .Add(Model.ManaBooster, View.SetManaBooster)
-            .Add(() => View.OnManaBoosterClick += HandleManaBoosterClick, () => View.OnManaBoosterClick -= HandleManaBoosterClick);
+            .Add(
+                () => View.OnManaBoosterClick += HandleManaBoosterClick,
+                () => View.OnManaBoosterClick -= HandleManaBoosterClick);
         AdFunnel.WatchOffers(subscriptions, HandleAdsStateChange);
         HandleAdsStateChange(ADSControlSystem.Instance.AdsState);
         Model.SetCurrentAscensionData(GameDataStore.GetOpponentAscensionData());

@@ -9,14 +9,6 @@ internal static class PortalAnalytics
 {
     private static AnalyticsParameter User => Text("lwUid", PortalManager.Instance?.LwUserId);
 
-    private static AnalyticsParameter[] Placement =>
-    [
-        Text("adPlatform", "Lootwell"),
-        Text("adNetwork", "Lootwell"),
-        Text("adFormat", "LWPortal"),
-        Text("adPlacement", "FloatingIcon2"),
-    ];
-
     public static void Init(UserIdentifier user) => Send(
         "LWInit",
         Uses("isUsingCustomerId", user.cuid),
@@ -27,9 +19,9 @@ internal static class PortalAnalytics
 
     public static void InitOnFailure() => AnalyticsManager.LogEvent("LWInitError");
 
-    public static void Opened() => Send("AdOpened", Placement);
+    public static void Opened() => AdFunnel.Portal.Report("AdOpened");
 
-    public static void Closed() => Send("AdClosed", Placement);
+    public static void Closed() => AdFunnel.Portal.Report("AdClosed");
 
     public static void GetCatalogOnSuccess() => Send("LWCatalogGet", User);
 
@@ -42,7 +34,7 @@ internal static class PortalAnalytics
     public static void StartQuest(Catalogue catalogue, Quest quest)
     {
         Step("LWQuestStart", catalogue, quest);
-        Send("AdClicked", [.. Placement, AdUnit(quest), Text("questState", quest.State.ToString())]);
+        AdFunnel.Portal.Report("AdClicked", AdUnit(quest), Text("questState", quest.State.ToString()));
     }
 
     public static void StartQuestOnSuccess(Catalogue catalogue, Quest quest) => Step("LWQuestStartSuccess", catalogue, quest);
@@ -63,8 +55,8 @@ internal static class PortalAnalytics
     {
         var rewardType = Text("rewardType", type.ToString());
         Step("LWQuestRewardCollectSuccess", quest, type.ToString(), amount);
-        Send("AdRewardGranted", [.. Placement, AdUnit(quest), rewardType]);
-        Send("AdRewardRedeemed", [.. Placement, rewardType, new AnalyticsParameterDouble("rewardAmount", amount)]);
+        AdFunnel.Portal.Report("AdRewardGranted", AdUnit(quest), rewardType);
+        AdFunnel.Portal.Report("AdRewardRedeemed", rewardType, new AnalyticsParameterDouble("rewardAmount", amount));
     }
 
     public static void CollectRewardOnFailure(string error, Catalogue catalogue, Quest quest) =>

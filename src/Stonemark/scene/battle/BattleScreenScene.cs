@@ -73,8 +73,8 @@ public static class BattleScreenScene
             Icon(null).Named("Portrait").Fill(window).As(out Image portrait),
             Plate(Theme.Night.WithAlpha(0.5f)).Named("Shade").Fill(window).As(out var shade),
             Plate(Color.White.WithAlpha(0.2f)).Named("Sheen").Fill(window).As(out Image sheen),
-            Row(2, Icon("mana", 38), Heading("0")).Named("Cost").On(Surface.Pill).Padded(12, 3, 20, 7).Pinned(Anchor.Bottom, y: 18)
-                .As(out Label cost));
+            Row(2, Icon("mana", 38), Heading("0")).Named("Cost").On(Surface.Pill).Padded(12, 3, 20, 7)
+                .Pinned(Anchor.Bottom, y: 18).As(out Label cost));
         var button = new Button
         {
             Image = frame,

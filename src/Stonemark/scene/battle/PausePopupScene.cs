@@ -15,6 +15,7 @@ public static class PausePopupScene
             PushButton("ForceWin", Tone.Slate, "Force win").SwitchedOff().As(out BaseButton forceWin),
             PushButton("ForceLose", Tone.Slate, "Force lose").SwitchedOff().As(out BaseButton forceLose));
         frame.closeButtons = [.. frame.closeButtons, resume];
-        return popup.With(new GamePausePopup { frame = frame, exitButton = exit, forceWinButton = forceWin, forceLoseButton = forceLose });
+        return popup.With(
+            new GamePausePopup { frame = frame, exitButton = exit, forceWinButton = forceWin, forceLoseButton = forceLose });
     }
 }

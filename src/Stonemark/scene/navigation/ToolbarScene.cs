@@ -12,11 +12,12 @@ public static class ToolbarScene
                 Picture("art/ui/toolbar").FillWidth().At(Anchor.Top).WithChildren(
                     Box("Contents",
                         Counter("Coins", "coin", out var coins, CounterWidth).At(Anchor.Left, Margin)
-                            .Attracting("CoinAttractor").As(out var coinsHolder),
+                            .Attracting(VFXSystem.CoinAttractorId).As(out var coinsHolder),
                         Counter("Tickets", null, out var tickets, CounterWidth).At(Anchor.Left, Margin)
                             .SwitchedOff().As(out var ticketsHolder),
                         Heading("", 28).Named("Title").FillWidth(CounterWidth + (2 * Margin)).As(out Label title),
-                        Counter("Gems", "gem", out var gems, CounterWidth).At(Anchor.Right, -Margin).Attracting("GemAttractor"))
+                        Counter("Gems", "gem", out var gems, CounterWidth).At(Anchor.Right, -Margin)
+                            .Attracting(VFXSystem.GemAttractorId))
                     .Tall(80).At(Anchor.Top)),
                 Row(Spacing.Tight, Icon("offline", 32), Heading("No connection", TextSize.Tiny))
                     .On(Surface.Pill).Padded(14, 5, 18, 8)
