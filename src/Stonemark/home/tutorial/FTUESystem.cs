@@ -1,11 +1,91 @@
 namespace Stonemark;
 
-/// <summary>Leads a new player through the tutorial.</summary>
+/// <summary>Leads a new player through the tutorial's steps, one at a time, and knows where to take it up after a restart.</summary>
 public sealed class FTUESystem : BaseSystem
 {
-    public int CurrentElementIndex => GameDataStore.GetUserProgress().FTUEIndex;
+    private const int GemGift = 1000;
 
-    public bool IsFTUENeeded() => false;
+    private readonly List<FTUEElement> sequence = [];
 
-    public void Init() => RouterManager.NavigateTo(ERoute.HomeBattle);
+    public int CurrentElementIndex { get; private set; }
+
+    public override void Initialize() => sequence.AddRange(
+        new StartBattleFTUEElement(),
+        new SpawnUnitFTUEElement(),
+        new ConditionalPlayBattleFTUEElement(),
+        new IncreaseManaFTUEElement(),
+        new PlayBattleFTUEElement(),
+        new ShowAscensionFTUEElement(),
+        new GachaViewFTUEElement(),
+        new GemRewardFTUEElement(GemGift),
+        new PurchasePotionFTUEElement(),
+        new ClaimDailyRewardFTUEElement());
+
+    public override void Deinitialize() => sequence.Clear();
+
+    /// <summary>Also saves the step to resume at. Whoever has finished a battle is spared the lessons up to the potions.</summary>
+    public bool IsFTUENeeded()
+    {
+        var player = GameDataStore.GetGameData().Value;
+        if (player.Progress.GamesPlayed == 0)
+        {
+            return true;
+        }
+
+        if (player.Progress is { FTUEGachaCompleted: true, FTUEDailyRewardCompleted: true })
+        {
+            return false;
+        }
+
+        CurrentElementIndex = player switch
+        {
+            { Progress.FTUEGachaCompleted: true } => IndexOf<ClaimDailyRewardFTUEElement>(),
+            { Gems: < GemGift } => IndexOf<GachaViewFTUEElement>(),
+            _ => IndexOf<PurchasePotionFTUEElement>(),
+        };
+        GameDataStore.SetFTUEIndex();
+        return true;
+    }
+
+    /// <summary>Starts at the saved step.</summary>
+    public void Init()
+    {
+        CurrentElementIndex = GameDataStore.GetUserProgress().FTUEIndex;
+        if (CurrentElementIndex < sequence.Count)
+        {
+            CurrentElementIndex = sequence.FindLastIndex(CurrentElementIndex, step => step.CanBeFirst);
+            InitElement(first: true);
+        }
+        else
+        {
+            GameDataStore.FTUECompleted();
+            GameDataStore.FTUEGachaCompleted();
+            RouterManager.NavigateTo(ERoute.HomeBattle);
+        }
+    }
+
+    private int IndexOf<T>()
+        where T : FTUEElement => sequence.FindIndex(step => step is T);
+
+    private void InitElement(bool first)
+    {
+        var step = sequence[CurrentElementIndex];
+        step.OnElementCompleted += HandleElementCompleted;
+        step.Init(first);
+    }
+
+    private void HandleElementCompleted()
+    {
+        var step = sequence[CurrentElementIndex];
+        step.OnElementCompleted -= HandleElementCompleted;
+        step.Deinit();
+        if (++CurrentElementIndex < sequence.Count)
+        {
+            InitElement(first: false);
+        }
+        else
+        {
+            GameDataStore.FTUECompleted();
+        }
+    }
 }

@@ -11,42 +11,41 @@ public static class CalendarScene
     {
         var days = Enumerable.Range(1, GameDataProgressModel.CalendarDays).Select(Day).ToArray();
         days[0].WithChildren(HandScene.Target(FTUEHandState.DailyReward));
-        return Popup("DailyRewardPopup", "Daily Rewards", out var frame,
-                Column(Spacing.Normal,
-                    Grid(Columns, new Vector2(CardWidth, CardHeight), Spacing.Normal, days.AsSpan(..^1)),
-                    days[^1].Tall(CardHeight)),
-                Element("Footer").Tall(88).FillWidth().WithChildren(
-                    Body("A new gift waits for you every day.").Named("Hint"),
-                    PushButton("ClaimAll", Tone.Green, "Claim all").Wide(Theme.PopupContentWidth).As(out BaseButton claimAll)))
+        var popup = Popup("DailyRewardPopup", "Daily Rewards", out var frame,
+            Column(Spacing.Normal,
+                Grid(Columns, new Vector2(CardWidth, CardHeight), Spacing.Normal, days.AsSpan(..^1)),
+                days[^1].Tall(CardHeight)),
+            Element("Footer").Tall(88).FillWidth().WithChildren(
+                Body("A new gift waits for you every day.").Named("Hint"),
+                PushButton("ClaimAll", Tone.Green, "Claim all").Wide(Theme.PopupContentWidth).As(out BaseButton claimAll)));
+        claimAll.notInteractableLabelColor = Theme.Chalk;
+        return popup
             .With(new PendingPayment(), out var payment)
             .With(new DailyRewardPopup
             {
                 frame = frame,
                 openSound = EAudioClip.GenericPopupOpen,
                 dailyRewards = [.. days.Select(day => day.Get<DailyRewardButton>())],
-                claimAllButton = Calm(claimAll),
+                claimAllButton = claimAll,
                 payment = payment,
             });
     }
 
-    private static BaseButton Calm(BaseButton button)
-    {
-        button.notInteractableLabelColor = Theme.Chalk;
-        return button;
-    }
+    /// <summary>The wide card has room for its words to the left and the right of the prize.</summary>
+    private static SceneObject Beside(int side) => Heading("", TextSize.Title).At(Anchor.Centre, side * 168, 4);
 
     private static SceneObject Day(int number)
     {
         var isLast = number == GameDataProgressModel.CalendarDays;
         var window = new Insets(11, 13, 11, 22);
+        var prizeSize = isLast ? 150 : 96;
         var face = Box("Face",
-            Halo().With(new Pulse { Swell = 0.012f }).As(out var halo),
             Picture(Surface.Card(Tone.Grey).Key).Fill().As(out Image card),
-            Sunburst(isLast ? 170 : 140, Theme.Gold.WithAlpha(isLast ? 0.6f : 0.25f)),
-            Icon(null, isLast ? 124 : 92).At(Anchor.Centre, y: 4).As(out Image reward),
+            Box("Ready", Halo(), Sunburst(prizeSize + 54, Theme.Gold).At(Anchor.Centre, y: 4)).As(out var ready),
+            Icon(null, prizeSize).At(Anchor.Centre, y: 4).As(out Image reward),
             Plate(Color.Clear).Fill(window).As(out Image front),
-            Heading("", TextSize.Normal).Named("Name").At(Anchor.Top, y: -16).As(out Label name),
-            Heading("", 30).Named("Amount").At(Anchor.Bottom, y: 24).As(out Label amount),
+            (isLast ? Beside(-1) : Heading("", TextSize.Normal).At(Anchor.Top, y: -16)).Named("Name").As(out Label name),
+            (isLast ? Beside(1) : Heading("", 30).At(Anchor.Bottom, y: 24)).Named("Amount").As(out Label amount),
             Icon("lock", 46).Named("Lock").Pinned(Anchor.TopRight, -12, -12).As(out Image padlock),
             Icon("check", 84).Named("Claimed").At(Anchor.Centre, y: 4).As(out var claimed),
             Plate(Color.White.WithAlpha(0.16f)).Fill(window).As(out Image sheen),
@@ -63,7 +62,7 @@ public static class CalendarScene
                 frontImage = front,
                 blockedImage = padlock,
                 rewardClaimed = claimed,
-                availableMark = halo,
+                availableMark = ready,
                 lockedBackgroundColor = Theme.Night.WithAlpha(0.2f),
                 availableBackgroundColor = Color.Clear,
                 claimedBackgroundColor = Theme.Night.WithAlpha(0.62f),

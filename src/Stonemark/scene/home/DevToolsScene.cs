@@ -3,7 +3,7 @@ namespace Stonemark.Scenes;
 /// <summary>The developer tools' popup: a long list of levers that scrolls.</summary>
 public static class DevToolsScene
 {
-    private const float ListHeight = 760;
+    private const float ListHeight = 725;
     private const float ButtonHeight = 72;
     private const float RoundSize = 56;
 

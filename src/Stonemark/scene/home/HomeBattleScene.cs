@@ -17,9 +17,9 @@ public static class HomeBattleScene
                     RoundButton("Settings", Tone.Blue, "settings").As(out BaseButton settingsButton),
                     RoundButton("DailyRewards", Tone.Gold, "calendar").As(out BaseButton calendarButton).WithChildren(
                         Badge().Named("NewReward").With(new Pulse { Swell = 0.12f }).As(out Image newReward),
-                        HandScene.Target(FTUEHandState.DailyRewardPopup)),
-                    PlainRoundButton("DevTools", Tone.Slate, "tools").As(out Button devToolsButton))
+                        HandScene.Target(FTUEHandState.DailyRewardPopup)))
                 .At(Anchor.TopRight, -Margin, -Margin),
+                PlainRoundButton("DevTools", Tone.Slate, "tools").At(Anchor.TopRight, -112, -Margin).As(out Button devToolsButton),
                 BelowTheLane(Column(Spacing.Normal,
                     Row(Spacing.Tight,
                         Arrow("PreviousOpponent", "arrow-left", out var previous),
