@@ -26,6 +26,8 @@ public class GameDriver : Driver
 
     public ERoute Route => Look(() => RouterStore.GetActiveRoute().Value);
 
+    public int TutorialStep => Look(() => GameManager.FTUESystem.CurrentElementIndex);
+
     public ContentLibrary Content => Look(() => GameManager.Data);
 
     /// <summary>The progress in memory, which runs a little ahead of <see cref="Saved"/>.</summary>

@@ -43,6 +43,10 @@ public class Driver : IDisposable
     /// <summary>Every label that can be seen, in the order of the tree.</summary>
     public IReadOnlyList<Label> VisibleLabels => Look(() => Scene.FindAll<Label>().FindAll(Sight.CanRead));
 
+    /// <summary>The middle of every button that would answer a tap, in <see cref="Screen"/> pixels.</summary>
+    public IReadOnlyList<Vector2> LiveButtons =>
+        Look(() => Scene.FindAll<Button>().Select(button => button.SceneObject).Where(Sight.Answers).Select(Sight.PixelOf).ToList());
+
     public static Driver ForScene(Func<IEnumerable<SceneObject>> buildScene, string? dataFolder = null) => new(
         (folder, clock) =>
         {

@@ -1,0 +1,86 @@
+namespace Stonemark.Tests;
+
+public sealed class DevToolsTests
+{
+    private static readonly GameOptions WithTools = new()
+    {
+        EditSettings = json => json.Replace("\"DeveloperTools\": false", "\"DeveloperTools\": true", StringComparison.Ordinal),
+    };
+
+    [Fact]
+    public void The_game_ships_without_the_button()
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+
+        Assert.False(game.IsVisible("DevTools"));
+    }
+
+    [Fact]
+    public void The_displayed_balances_follow_the_saved_ones_down_to_zero()
+    {
+        using var game = Open(Saves.AfterTutorial.WithCoins(30).WithGems(40));
+
+        game.Tap("RemoveCoins").Tap("RemoveGems").Tap("AddGems").Tap("AddCoins").Tap("Add10MCoins").Wait(seconds: 1);
+
+        Assert.Equal((10_010_000, 10_000), (game.SavedCoins, game.SavedGems));
+        Assert.Equal((10_010_000, 10_000), (UIStore.GetCoinAmount().Value, UIStore.GetGemsAmount().Value));
+    }
+
+    [Theory]
+    [InlineData("Ascension", "Ascension: 2")]
+    [InlineData("BeatenAscension", "Beaten Ascension: 1")]
+    [InlineData("DamageExpLevel", "Damage Exp Level: 2")]
+    [InlineData("HPExpLevel", "HP Exp Level: 2")]
+    [InlineData("MovementSpeedExpLevel", "Movement Speed Exp Level: 2")]
+    [InlineData("AttackSpeedExpLevel", "Attack Speed Exp Level: 2")]
+    [InlineData("SpeedBoost", "Speed boost: 1.1")]
+    [InlineData("SpeedManaBoost", "Mana boost: 1.1")]
+    [InlineData("AdsConsumables", "ADS Consumables: 2")]
+    [InlineData("StatConsumables", "Stat Consumables: 2")]
+    public void A_lever_steps_its_own_value_and_all_but_the_multipliers_have_a_floor(string row, string afterwards)
+    {
+        using var game = Open(Saves.AfterTutorial);
+        var (more, less) = ($"Levers/{row}/Increase", $"Levers/{row}/Decrease");
+        ScrollTo(game, more);
+
+        game.Tap(less).Tap(more).Tap(more).Tap(more).Tap(less);
+
+        Assert.Equal(afterwards, game.TextOf($"Levers/{row}"));
+        Assert.Equal(1, GameplayManager.Instance.timeSystem.TimeScale);
+    }
+
+    [Fact]
+    public void A_reset_gives_a_new_player_and_takes_running_boosters_off_the_clock()
+    {
+        using var game = Open(Saves.AfterTutorial.AtAscension(3).WithCoins(500));
+        var booster = game.Content.GameplayBoosters.First(booster => booster.Type == GameplayBoosterType.TimeSpeed);
+        GameManager.BoostSystem.AddAvailableBooster(booster);
+        GameManager.BoostSystem.ActivateBooster(booster);
+        Assert.True(GameplayManager.Instance.timeSystem.TimeScale > 1);
+
+        ScrollTo(game, "Reset").Tap("Reset").Tap("Reload").Wait(seconds: 1);
+
+        Assert.Equal(1, GameplayManager.Instance.timeSystem.TimeScale);
+        Assert.Equal((0, 0, 0), (game.Saved.Ascension, game.SavedCoins, UIStore.GetCoinAmount().Value));
+    }
+
+    [Fact]
+    public void An_identifier_is_copied_as_it_is_shown()
+    {
+        using var game = Open(Saves.AfterTutorial);
+
+        ScrollTo(game, "BackendId/Copy").Tap("BackendId/Copy");
+
+        Assert.Equal("(Ready)", game.TextOf("BackendId/Readiness"));
+        Assert.Equal(FirebaseManager.Instance.UserId, game.Host.Recorded.ClipboardText);
+    }
+
+    private static TestGame Open(Saves save)
+    {
+        var game = TestGame.Start(save, WithTools);
+        game.Tap("DevTools").Wait(seconds: 0.5);
+        return game;
+    }
+
+    private static Driver ScrollTo(TestGame game, string lever) => game.CanTap(lever) ? game : game.Wheel("Levers", -30).Wait(seconds: 1);
+}
