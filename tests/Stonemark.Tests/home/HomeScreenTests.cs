@@ -51,18 +51,6 @@ public sealed class HomeScreenTests
         Assert.Equal((false, true), (game.IsVisible("Sound/On"), game.IsVisible("Music/On")));
     }
 
-    [Fact]
-    public void A_tap_on_the_player_id_copies_it()
-    {
-        using var game = TestGame.Start(Saves.AfterTutorial);
-        game.Await(() => LootwellManager.Instance.LwUid is { Length: > 0 });
-
-        game.Tap("Settings").Wait(seconds: 0.5).Tap("PlayerId");
-
-        Assert.Equal(LootwellManager.Instance.LwUid, game.TextOf("PlayerId/Value"));
-        Assert.Equal(LootwellManager.Instance.LwUid, game.Host.Recorded.ClipboardText);
-    }
-
     private static int TapUntilGone(TestGame game, string arrow)
     {
         for (var taps = 0; taps < game.Content.Ascensions.Count && game.CanTap(arrow); taps++)

@@ -20,15 +20,19 @@ public static class HandScene
             .With(new FTUEHand(), out hand);
     }
 
-    /// <summary>The middle of its parent, which the hand reaches from below.</summary>
+    /// <summary>The middle of its parent, which the hand reaches from the lower right.</summary>
     public static SceneObject Target(FTUEHandState state) =>
         Element("HandAnchor").Floating().With(new FTUEHandAnchor { state = state });
 
     /// <summary>For a control at the foot of the screen, with no room below it.</summary>
-    public static SceneObject TargetFromAbove(FTUEHandState state)
+    public static SceneObject TargetFromAbove(FTUEHandState state) => Mirrored(Target(state), new Vector2(1, -1));
+
+    /// <summary>For a control at the right edge.</summary>
+    public static SceneObject TargetFromLeft(FTUEHandState state) => Mirrored(Target(state), new Vector2(-1, 1));
+
+    private static SceneObject Mirrored(SceneObject target, Vector2 scale)
     {
-        var target = Target(state);
-        target.Transform.LocalScale = new Vector2(1, -1);
+        target.Transform.LocalScale = scale;
         return target;
     }
 }

@@ -17,7 +17,7 @@ public static class HomeBattleScene
                     RoundButton("Settings", Tone.Blue, "settings").As(out BaseButton settingsButton),
                     RoundButton("DailyRewards", Tone.Gold, "calendar").As(out BaseButton calendarButton).WithChildren(
                         Badge().Named("NewReward").With(new Pulse { Swell = 0.12f }).As(out Image newReward),
-                        HandScene.Target(FTUEHandState.DailyRewardPopup)))
+                        HandScene.TargetFromLeft(FTUEHandState.DailyRewardPopup)))
                 .At(Anchor.TopRight, -Margin, -Margin),
                 PlainRoundButton("DevTools", Tone.Slate, "tools").At(Anchor.TopRight, -112, -Margin).As(out Button devToolsButton),
                 BelowTheLane(Column(Spacing.Normal,
