@@ -1,6 +1,6 @@
 namespace Stonemark.Engine;
 
-/// <summary>A box that follows its object's position, but neither its rotation nor its scale, and reports what it touches.</summary>
+/// <summary>A box that follows its object's position, never turned or scaled, and reports what it touches.</summary>
 public sealed class BoxCollider : Component
 {
     public event Action<BoxCollider>? ContactStarted;

@@ -5,7 +5,7 @@ namespace Stonemark.Engine;
 /// <summary>A collider and where it stood at the last step.</summary>
 internal readonly record struct IndexedBox(Bounds Bounds, BoxCollider Collider);
 
-/// <summary>The boxes of one step, packed in the order of their left faces, so that a query reads only a stretch of them.</summary>
+/// <summary>The boxes of one step, packed in the order of their left faces, so a query reads only a stretch.</summary>
 internal sealed class BoxIndex
 {
     // A search must begin as far back as the widest box reaches, so boxes wider than this are kept apart.
@@ -49,7 +49,7 @@ internal sealed class BoxIndex
 
     private static int CountLeftOf(ReadOnlySpan<IndexedBox> boxes, float x) => ~boxes.BinarySearch(new Divide(x));
 
-    /// <summary>The boxes that overlap an area and are still switched on, found one at a time so that a caller can stop early.</summary>
+    /// <summary>The enabled boxes that overlap an area, found one at a time so that a caller can stop early.</summary>
     public ref struct Search(Bounds area, ReadOnlySpan<IndexedBox> stretch, ReadOnlySpan<IndexedBox> wide)
     {
         private readonly ReadOnlySpan<IndexedBox> stretch = stretch;

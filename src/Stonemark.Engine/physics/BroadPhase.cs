@@ -161,6 +161,7 @@ internal sealed class BroadPhase
     private record struct Face(PlacedBox Box, float Place, bool IsHigh)
     {
         // Low faces go first among equals, so that boxes which only touch count as overlapping.
-        public readonly bool ComesBefore(in Face other) => Place < other.Place || (Place == other.Place && !IsHigh && other.IsHigh);
+        public readonly bool ComesBefore(in Face other) =>
+            Place < other.Place || (Place == other.Place && !IsHigh && other.IsHigh);
     }
 }

@@ -10,7 +10,8 @@ public static class Physics
     public static long StepCount => PhysicsSystem.Current.StepCount;
 
     /// <summary>The nearest collider that a ray enters. It never sees one that it starts in.</summary>
-    public static RayHit? Raycast(Vector3 origin, Vector3 direction, float length) => Cast(origin, direction, length, takeAny: false);
+    public static RayHit? Raycast(Vector3 origin, Vector3 direction, float length) =>
+        Cast(origin, direction, length, takeAny: false);
 
     /// <summary>Whether <see cref="Raycast"/> would hit anything. In a crowd it is much quicker to ask only this.</summary>
     public static bool IsObstructed(Vector3 origin, Vector3 direction, float length) =>
@@ -33,8 +34,9 @@ public static class Physics
     {
         var unit = Vector3.Normalize(direction);
         var end = origin + unit * length;
+        var swept = new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end));
         RayHit? hit = null;
-        foreach (ref readonly var box in PhysicsSystem.Current.Find(new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end))))
+        foreach (ref readonly var box in PhysicsSystem.Current.Find(swept))
         {
             if (!box.Bounds.Contains(origin) && box.Bounds.EntryDistance(origin, unit) is { } distance && distance <= length)
             {

@@ -12,7 +12,7 @@ public static class SceneTweens
     /// <summary>Moves at an even pace, in hops that each rise <paramref name="height"/> above the straight way.</summary>
     public static Tween<Vector3> JumpTo(this Transform transform, Vector3 end, float height, int jumps, float seconds)
     {
-        var value = new TweenedValue<Vector3>(() => transform.Position, position => transform.Position = position, Hop, Vector3.Add);
+        var value = new TweenedValue<Vector3>(() => transform.Position, place => transform.Position = place, Hop, Vector3.Add);
         return new Tween<Vector3>(transform, value, end, seconds).Eased(Ease.Linear);
 
         Vector3 Hop(Vector3 from, Vector3 to, float progress)

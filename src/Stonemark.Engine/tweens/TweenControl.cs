@@ -1,6 +1,6 @@
 namespace Stonemark.Engine;
 
-/// <summary>Kills, pauses and resumes tweens by what they belong to. A killed tween stays where it was and never completes.</summary>
+/// <summary>Kills, pauses and resumes tweens by what they belong to. A killed tween never completes.</summary>
 public static class TweenControl
 {
     private static TweenSystem System => Application.Current.GetSystem<TweenSystem>();

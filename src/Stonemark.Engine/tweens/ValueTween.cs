@@ -3,7 +3,7 @@ namespace Stonemark.Engine;
 /// <summary>How a tween reads, writes, blends and offsets its value.</summary>
 internal readonly record struct TweenedValue<T>(Func<T> Get, Action<T> Set, Func<T, T, float, T> Blend, Func<T, T, T> Add);
 
-/// <summary>Takes one value to an end. Unless told where to begin, it begins from the value it finds once its delay is over.</summary>
+/// <summary>Takes one value to an end. Unless told otherwise, it begins from the value it finds after its delay.</summary>
 public sealed class Tween<T> : Tween
     where T : struct
 {

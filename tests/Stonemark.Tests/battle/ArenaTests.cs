@@ -95,7 +95,8 @@ public sealed class ArenaTests
             heroes.Add(Scene.Find<HeroAscensionVisual>()?.CurrentOpponentHero?.Name);
             foreach (var record in battle.Game.Content.GetCreaturesByAscension(ascension.Id))
             {
-                Creature[] rivals = [battle.Place(record.Id, isEnemy: false, x: -0.4f), battle.Place(record.Id, isEnemy: true, x: 0.4f)];
+                Creature[] rivals =
+                    [battle.Place(record.Id, isEnemy: false, x: -0.4f), battle.Place(record.Id, isEnemy: true, x: 0.4f)];
                 battle.Game.WaitUntil(() => rivals.All(rival => rival.Life < rival.Data.Stats.HP), seconds: 1);
                 Array.ForEach(rivals, rival => rival.TakeDamage(rival.Life, 0, 0));
                 battle.Game.WaitUntil(() => battle.Creatures.Count == 0, seconds: 1);

@@ -123,7 +123,8 @@ public sealed class CombatTests
             // Coarse places, so that ties are common; the portals stand at 6.3.
             for (var i = 0; i < 4; i++)
             {
-                battle.Place(random.Next(3), isEnemy: random.Next(2) == 0, x: 6.3f - random.Next(26) * 0.5f, z: -1 - random.Next(4));
+                var x = 6.3f - random.Next(26) * 0.5f;
+                battle.Place(random.Next(3), isEnemy: random.Next(2) == 0, x, z: -1 - random.Next(4));
             }
 
             var living = battle.Creatures.FindAll(creature => creature.Alive);

@@ -14,9 +14,9 @@ public sealed class SteeringTests
 
         battle.Game.Wait(0.8);
 
-        Assert.Equal([0, 6, -6, 8, -8, 0], six.Select(creature => MathF.Round((creature.Transform.Position.Z - LaneMiddle) * 10)));
-        Assert.All(six, creature => Assert.Equal(creature.Transform.Position.Z, creature.CreatureVisual.Transform.Position.Y, 0.001));
-        Assert.Equal(six.OrderBy(creature => -creature.Transform.Position.Z), six.OrderBy(creature => creature.sortingGroup.SortingOrder));
+        Assert.Equal([0, 6, -6, 8, -8, 0], six.Select(creature => MathF.Round((Depth(creature) - LaneMiddle) * 10)));
+        Assert.All(six, creature => Assert.Equal(Depth(creature), creature.CreatureVisual.Transform.Position.Y, 0.001));
+        Assert.Equal(six.OrderBy(creature => -Depth(creature)), six.OrderBy(creature => creature.sortingGroup.SortingOrder));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class SteeringTests
         using var battle = new TestBattle();
         battle.Dummy(isEnemy: true, x: 3.9f);
         var walker = battle.Place(Melee, isEnemy: false, x: 0);
-        Creature[] fighters = [.. new[] { -0.4f, 0, 0.4f }.Select(z => battle.Place(Ranged, isEnemy: false, x: 0.1f, LaneMiddle + z))];
+        var fighters = Array.ConvertAll([-0.4f, 0, 0.4f], z => battle.Place(Ranged, isEnemy: false, x: 0.1f, LaneMiddle + z));
         battle.Game.Wait(0.1);
         walker.Data.Stats.movementSpeed = 50;
 
@@ -80,9 +80,11 @@ public sealed class SteeringTests
         {
             battle.Spawn(frame % 3);
             battle.Game.Step();
-            widest = Math.Max(widest, battle.Creatures.Max(creature => Math.Abs(creature.Transform.Position.Z - LaneMiddle)));
+            widest = Math.Max(widest, battle.Creatures.Max(creature => Math.Abs(Depth(creature) - LaneMiddle)));
         }
 
         Assert.InRange(widest, 1.5f, 2);
     }
+
+    private static float Depth(Creature creature) => creature.Transform.Position.Z;
 }

@@ -1,6 +1,6 @@
 namespace Stonemark.Tests;
 
-/// <summary>A battle in the real arena with no screen over it, whose creatures a test places by hand.</summary>
+/// <summary>A battle in the real arena without the battle screen, whose creatures a test places by hand.</summary>
 public sealed class TestBattle : IDisposable
 {
     // The creatures of the first ascension.
@@ -8,15 +8,12 @@ public sealed class TestBattle : IDisposable
     public const int Ranged = 1;
     public const int Heavy = 2;
 
-    private const double SplashSeconds = 4;
-
     private readonly Application.Scope scope;
 
     /// <param name="waves">The opponent's script. Without one no enemy comes.</param>
     public TestBattle(Saves? save = null, params EnemySpawnWaveData[] waves)
     {
-        Game = TestGame.Launch(save ?? Saves.AfterTutorial);
-        Game.Wait(SplashSeconds);
+        Game = TestGame.Start(save ?? Saves.AfterTutorial);
         scope = Game.Application.Enter();
         Manager = GameplayManager.Instance;
         foreach (var ascension in Game.Content.Ascensions)

@@ -21,7 +21,8 @@ public sealed class PhysicsTests
             Stir();
 
             var touching = Present.SelectMany(
-                self => Present.Where(other => other != self && self.Bounds.Overlaps(other.Bounds)), (self, other) => (self, other));
+                self => Present.Where(other => other != self && self.Bounds.Overlaps(other.Bounds)),
+                (self, other) => (self, other));
             reported.RemoveWhere(contact => !contact.Self.IsActiveAndEnabled);
             Assert.True(reported.SetEquals(touching), $"Frame {frame}");
             contactsSeen += reported.Count;
@@ -46,7 +47,8 @@ public sealed class PhysicsTests
             var inSphere = Present.Where(box => box.Layer == "Even" && box.Bounds.OverlapsSphere(origin, radius));
             Assert.Equal(inSphere, found.OrderBy(colliders.IndexOf));
 
-            var nearest = Present.Select(box => box.Bounds.EntryDistance(origin, direction)).Where(distance => distance <= radius).Min();
+            var nearest = Present.Select(box => box.Bounds.EntryDistance(origin, direction))
+                .Where(distance => distance <= radius).Min();
             Assert.Equal(nearest ?? -1, Physics.Raycast(origin, direction, radius)?.Distance ?? -1, tolerance: 0.001f);
             Assert.Equal(nearest is not null, Physics.IsObstructed(origin, direction, radius));
             hits += nearest is null ? 0 : 1;

@@ -29,12 +29,12 @@ public sealed class Board : ArenaDressing
 
     protected override void Initialize(GameplayManager battle, Subscriptions untilDestroyed)
     {
-        var boards = battle.BoardControlSystem;
+        var rows = battle.BoardControlSystem;
         untilDestroyed
-            .Add(() => boards.OnAscensionUserLoad += LoadAscensionUser, () => boards.OnAscensionUserLoad -= LoadAscensionUser)
-            .Add(() => boards.OnAscensionBoardLoad += LoadAscensionBoard, () => boards.OnAscensionBoardLoad -= LoadAscensionBoard);
-        boards.LoadUserAscensionBoard(GameDataStore.GetGameData().Value.Ascension);
-        boards.LoadAscensionBoard(Math.Max(GameDataStore.GetOpponentAscensionId().Value, 0));
+            .Add(() => rows.OnAscensionUserLoad += LoadAscensionUser, () => rows.OnAscensionUserLoad -= LoadAscensionUser)
+            .Add(() => rows.OnAscensionBoardLoad += LoadAscensionBoard, () => rows.OnAscensionBoardLoad -= LoadAscensionBoard);
+        rows.LoadUserAscensionBoard(GameDataStore.GetGameData().Value.Ascension);
+        rows.LoadAscensionBoard(Math.Max(GameDataStore.GetOpponentAscensionId().Value, 0));
     }
 
     private void LoadAscensionUser(AscensionBoardData row)

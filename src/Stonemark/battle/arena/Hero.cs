@@ -77,11 +77,13 @@ public sealed class Hero : Component, IDamageable
         subscriptions.Add(() => battle.OnExitGame += ResetAnimator, () => battle.OnExitGame -= ResetAnimator);
         if (isEnemy)
         {
-            subscriptions.Add(() => board.OnPortalOpponentUpdate += OnPortalUpdate, () => board.OnPortalOpponentUpdate -= OnPortalUpdate);
+            subscriptions.Add(
+                () => board.OnPortalOpponentUpdate += OnPortalUpdate, () => board.OnPortalOpponentUpdate -= OnPortalUpdate);
         }
         else
         {
-            subscriptions.Add(() => board.OnPortalHeroUpdate += OnPortalUpdate, () => board.OnPortalHeroUpdate -= OnPortalUpdate);
+            subscriptions.Add(
+                () => board.OnPortalHeroUpdate += OnPortalUpdate, () => board.OnPortalHeroUpdate -= OnPortalUpdate);
         }
     }
 
@@ -102,7 +104,8 @@ public sealed class Hero : Component, IDamageable
         {
             var dealt = LoseLife(AscensionExtensions.CalculateOpponentHeroDamage(hit.Damage, user, opponent));
             coinAmount = (int)MathF.Ceiling(dealt * user.Modifiers.OpponentDamagedCoinMultiplier);
-            GameManager.VFX.SpawnCoinDrop(GameplayManager.Instance.BoardControlSystem.GetOpponentPortalPosition(), coinAmount, null);
+            var portal = GameplayManager.Instance.BoardControlSystem.GetOpponentPortalPosition();
+            GameManager.VFX.SpawnCoinDrop(portal, coinAmount, null);
             GemChance.Roll(hit.GemChance, hit.GemReward, baseTransform.Position);
         }
         else

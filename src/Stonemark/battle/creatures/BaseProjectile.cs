@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>A ranged creature's one projectile, reused for every shot. It flies straight and leaves the damage to its shooter.</summary>
+/// <summary>A ranged creature's one projectile, reused for every shot. It flies straight; its shooter deals the damage.</summary>
 public class BaseProjectile : Component
 {
     private const float ArrivalDistanceSquared = 0.1f;

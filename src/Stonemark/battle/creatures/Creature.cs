@@ -52,6 +52,9 @@ public sealed class Creature : Component, IDamageable
     /// <summary>The lane lies at negative z, so whatever is nearer the viewer sorts higher.</summary>
     public static int SortingOrderAt(float z) => Math.Abs((int)(z * SortingStepsPerUnit));
 
+    /// <summary>The state controller holds the target; the creature itself never does.</summary>
+    public bool HasTarget() => false;
+
     public void SetVisual(SceneObject visual)
     {
         CreatureVisual = visual.Get<CreatureVisual>();
@@ -65,7 +68,8 @@ public sealed class Creature : Component, IDamageable
         var battle = GameplayManager.Instance;
         Data = creatureData;
         IsEnemy = isEnemy;
-        Transform.Position = battle.HeroOf(isEnemy).spawnTransform.Position + PathSystem.GetPathDirection(isEnemy) * horizontalOffset;
+        var headStart = PathSystem.GetPathDirection(isEnemy) * horizontalOffset;
+        Transform.Position = battle.HeroOf(isEnemy).spawnTransform.Position + headStart;
         if (isEnemy)
         {
             Data.ApplyEnemyStatModifiers();
@@ -110,7 +114,7 @@ public sealed class Creature : Component, IDamageable
             return;
         }
 
-        GameManager.VFX.SpawnDeathMark(CreatureVisual.Transform.Position);
+        GameManager.VFX.SpawnDeathMark(GetDeathSpawnVFXPosition());
         if (IsEnemy)
         {
             GemChance.Roll(Data.GetGemChance(), Data.GetGemReward(), Transform.Position);
@@ -132,8 +136,12 @@ public sealed class Creature : Component, IDamageable
     {
         var position = Transform.Position;
         CreatureVisual.Transform.LocalPosition = new Vector3(0, position.Z - position.Y, 0);
-        sortingGroup.SortingOrder = SortingOrderAt(position.Z);
+        UpdateSortingOrder();
     }
+
+    private void UpdateSortingOrder() => sortingGroup.SortingOrder = SortingOrderAt(Transform.Position.Z);
+
+    private Vector3 GetDeathSpawnVFXPosition() => CreatureVisual.Transform.Position;
 
     private void SetLife(float life)
     {

@@ -35,8 +35,7 @@ public sealed class CreaturePathController : Component
     /// <summary>As long as the creature is half wide. Zero when it is hemmed in behind creatures that are all fighting.</summary>
     public Vector3 GetMoveDirection()
     {
-        var position = Transform.Position;
-        if (Vector3.Distance(position, battle.HeroOf(isEnemy).spawnTransform.Position) < SpawnSpreadDistance)
+        if (GetSpawnDistance() < SpawnSpreadDistance)
         {
             return spawnPathDirection ??= Vector3.Normalize(battle.PathOf(isEnemy).GetSpawnFormationDirection()) * HalfWidth;
         }
@@ -46,18 +45,21 @@ public sealed class CreaturePathController : Component
             return Forward * HalfWidth;
         }
 
-        return FindWayRound(position) ?? (CheckBlockedByBattle() ? Vector3.Zero : Forward * HalfWidth);
+        return FindWayRound(Transform.Position) ?? (CheckBlockedByBattle() ? Vector3.Zero : Forward * HalfWidth);
     }
+
+    private float GetSpawnDistance() => Vector3.Distance(Transform.Position, battle.HeroOf(isEnemy).spawnTransform.Position);
+
+    private float GetHeroDistance(Vector3 from) => Vector3.Distance(from, battle.HeroOf(!isEnemy).spawnTransform.Position);
 
     /// <summary>Of the free ways, the one that leads nearest to the opposing portal.</summary>
     private Vector3? FindWayRound(Vector3 position)
     {
-        var goal = battle.HeroOf(!isEnemy).spawnTransform.Position;
         var (best, bestDistance) = ((Vector3?)null, float.PositiveInfinity);
         foreach (var probe in ProbeDirections)
         {
             var offset = probe * (Forward.X * HalfWidth);
-            var distance = Vector3.Distance(position + offset, goal);
+            var distance = GetHeroDistance(position + offset);
             if (distance < bestDistance && IsFree(position, offset))
             {
                 (best, bestDistance) = (offset, distance);

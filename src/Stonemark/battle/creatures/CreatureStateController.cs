@@ -95,6 +95,8 @@ public sealed class CreatureStateController : Component, IMovable
         battle?.timeSystem.OnTimePause -= OnTimePause;
     }
 
+    private void ResetNoDirectionCounter() => noDirectionCount = 0;
+
     private void OnTimePause(bool isPaused)
     {
         creature.CreatureVisual.EnableAnimator(!isPaused);
@@ -120,7 +122,7 @@ public sealed class CreatureStateController : Component, IMovable
                 Steer();
                 break;
             case CreatureState.Attack:
-                noDirectionCount = 0;
+                ResetNoDirectionCounter();
                 timeSinceLastAttack += battle.timeSystem.TimeScale * deltaTime;
                 StopRigidbody();
                 Attack();
@@ -151,12 +153,12 @@ public sealed class CreatureStateController : Component, IMovable
         var direction = creature.creaturePathController.GetMoveDirection();
         if (direction != Vector3.Zero)
         {
-            noDirectionCount = 0;
+            ResetNoDirectionCounter();
             Move(direction);
         }
         else if (++noDirectionCount >= NoDirectionTargetAmount)
         {
-            noDirectionCount = 0;
+            ResetNoDirectionCounter();
             StopRigidbody();
             creature.CreatureVisual.Idle();
             SetState(CreatureState.Idle);

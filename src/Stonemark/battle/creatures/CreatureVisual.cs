@@ -117,7 +117,7 @@ public sealed class CreatureVisual : Component
                 LandHit();
                 break;
             case "ProjectileAttackAnimationTrigger":
-                Shoot();
+                ProjectileAttackAnimationTrigger();
                 break;
             case "DeathAnimationTrigger":
                 creature.DeathAnimationCompleted();
@@ -125,9 +125,10 @@ public sealed class CreatureVisual : Component
         }
     }
 
-    private IDamageable? LivingTarget() => Behaviour.Target is { Alive: true } || Behaviour.UpdateTarget() ? Behaviour.Target : null;
+    private IDamageable? LivingTarget() =>
+        Behaviour.Target is { Alive: true } || Behaviour.UpdateTarget() ? Behaviour.Target : null;
 
-    private void Shoot()
+    private void ProjectileAttackAnimationTrigger()
     {
         if (currentProjectile.Exists() && LivingTarget() is { } target)
         {

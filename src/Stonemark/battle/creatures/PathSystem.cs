@@ -19,7 +19,8 @@ public sealed class PathSystem(GameplayManager battle) : BaseSystem
     public int MaxCreaturesPerLaneWidth { get; } = 5;
 
     /// <summary>Endless in length and height; only its width holds creatures in.</summary>
-    public Bounds Lane => Bounds.Around(SpawnPosition, new Vector3(float.PositiveInfinity, float.PositiveInfinity, laneWidth / 2));
+    public Bounds Lane =>
+        Bounds.Around(SpawnPosition, new Vector3(float.PositiveInfinity, float.PositiveInfinity, laneWidth / 2));
 
     public Vector3 SpawnPosition { get; private set; }
 

@@ -18,7 +18,7 @@ public sealed class TargetingSystem(GameplayManager battle) : BaseSystem
         return heroDistance <= Math.Min(nearest.Distance, range) ? hero : nearest.Creature;
     }
 
-    /// <summary>The living opposing creatures around a target, then their hero if near. The answer lasts until the next call.</summary>
+    /// <summary>The living opposing creatures around a target, then their hero if near. Valid until the next call.</summary>
     public ReadOnlySpan<IDamageable> GetTargetsInRange(IDamageable target, bool actorIsEnemy, float range)
     {
         targets.Clear();

@@ -8,7 +8,7 @@ public sealed class CreatureUI : Component
 
     public void Show(bool show) => SceneObject.SetActive(show);
 
-    /// <summary>The opponent's figures are mirrored, so the bar is mirrored back and empties the same way on both sides.</summary>
+    /// <summary>The opponent's figures are mirrored, so the bar is mirrored back to empty leftwards.</summary>
     public void DressAsOpponent()
     {
         lifeBar.Sprite = opponentFill;

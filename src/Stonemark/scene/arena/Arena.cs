@@ -63,7 +63,9 @@ public static class Arena
                 At(InLane(side * SpawnX, LaneMiddle), "Spawn", out var spawn),
                 At(InLane(side * PortalX, LaneMiddle), "Base", out var foot),
                 healthBar)
-            .With(new Hero { board = board, spawnTransform = spawn, baseTransform = foot, heroUI = life, isEnemy = isEnemy }, out hero);
+            .With(
+                new Hero { board = board, spawnTransform = spawn, baseTransform = foot, heroUI = life, isEnemy = isEnemy },
+                out hero);
     }
 
     // Level with the creatures' roots, which keep the height of the spawn points wherever they walk.
@@ -79,7 +81,8 @@ public static class Arena
     {
         var figure = At(InLane(x, HeroDepth), name, out holder);
         holder.LocalScale = new Vector2(-Math.Sign(x), 1);
-        return figure.With(new SortingGroup { SortingLayer = SortingLayers.Minions, SortingOrder = Creature.SortingOrderAt(HeroDepth) });
+        var order = Creature.SortingOrderAt(HeroDepth);
+        return figure.With(new SortingGroup { SortingLayer = SortingLayers.Minions, SortingOrder = order });
     }
 
     private static Vector3 InLane(float x, float depth) => new(x, depth, depth);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Stonemark.Scenes;
 
-/// <summary>The templates that the tables name: "creature", and "figure", "board", "portal" or "hero" with "/name/light".</summary>
+/// <summary>Makes the templates of creatures, boards, portals and heroes from the keys that the tables give them.</summary>
 public static class ArenaTemplates
 {
     public const string OpponentPalette = "crimson";
@@ -36,7 +36,8 @@ public static class ArenaTemplates
             creatureUI = healthBar.Get<CreatureUI>(),
         };
         return new SceneObject("Creature")
-            .With(creature, creature.creatureStateController, creature.creaturePathController, creature.sortingGroup, body, collider)
+            .With(creature, creature.creatureStateController, creature.creaturePathController, creature.sortingGroup)
+            .With(body, collider)
             .WithChildren(healthBar);
     }
 
