@@ -20,8 +20,8 @@ public sealed class Creature : Component, IDamageable
     public required SortingGroup sortingGroup;
     public required CreatureUI creatureUI;
 
-    private Action? resetColor;
     private Color baseColor;
+    private double? flashEndTime;
 
     /// <summary>Raised when the creature leaves the board, after its death.</summary>
     public event Action<Creature>? OnDie;
@@ -95,7 +95,9 @@ public sealed class Creature : Component, IDamageable
     {
         SetLife(Life - damage);
         CreatureVisual.rig.Color = Color.Red;
-        CallAfter(HitFlashSeconds, resetColor ??= ResetColor);
+
+        // Further hits do not prolong the flash, or a creature in the thick of it would stay red.
+        flashEndTime ??= Time.Elapsed + HitFlashSeconds;
         if (Life <= 0)
         {
             creatureStateController.SetState(CreatureState.Dead);
@@ -137,6 +139,16 @@ public sealed class Creature : Component, IDamageable
         var position = Transform.Position;
         CreatureVisual.Transform.LocalPosition = new Vector3(0, position.Z - position.Y, 0);
         UpdateSortingOrder();
+    }
+
+    // Polled rather than scheduled: a splash in a crowd would otherwise allocate a call for everyone it hits.
+    protected override void OnFrame()
+    {
+        if (flashEndTime is { } end && Time.Elapsed >= end)
+        {
+            flashEndTime = null;
+            ResetColor();
+        }
     }
 
     private void UpdateSortingOrder() => sortingGroup.SortingOrder = SortingOrderAt(Transform.Position.Z);
