@@ -1,0 +1,72 @@
+namespace Stonemark.Playtest;
+
+/// <summary>A battle that the player fought in an ascension, against an opponent, and whether a purchase followed it.</summary>
+internal sealed record BattleRecord(int Ascension, int Opponent, bool IsWon, double Seconds, int Coins)
+{
+    public bool LedToPurchase { get; set; }
+}
+
+/// <summary>Keeps a record of every battle, the tutorial's included, and tells of each as it ends.</summary>
+internal sealed class Chronicle
+{
+    private readonly List<BattleRecord> battles = [];
+    private readonly GameDriver game;
+    private readonly TextWriter progress;
+    private readonly DateTimeOffset launch;
+    private TimeSpan battleStart;
+    private TimeSpan battleEnd;
+
+    public Chronicle(GameDriver game, TextWriter progress)
+    {
+        (this.game, this.progress, launch) = (game, progress, game.Host.Clock.GetUtcNow());
+        GamePlayEvents.OnGameStart.Add(_ => (battleStart, IsBetweenBattles) = (Elapsed, false));
+        GamePlayEvents.OnBattleEnd.Add(_ => battleEnd = Elapsed);
+        GamePlayEvents.OnGameEnd.Add(Record);
+
+        // The tutorial's purchases are made by another hand than the shopper's.
+        GameDataEvents.OnManaUpgrade.Add(_ => NotePurchase());
+    }
+
+    /// <summary>Game time since the launch, menus included.</summary>
+    public TimeSpan Elapsed => game.Host.Clock.GetUtcNow() - launch;
+
+    public bool IsBetweenBattles { get; private set; }
+
+    public List<BattleRecord> ThisAscension => battles.FindAll(battle => battle.Ascension == game.Model.Ascension);
+
+    public void NotePurchase() => battles[^1].LedToPurchase = true;
+
+    public List<AscensionReport> Summarise() =>
+    [
+        .. battles.GroupBy(battle => battle.Ascension, (id, fought) => new AscensionReport(
+            id, fought.Count(), Math.Round(Median([.. fought.Select(battle => battle.Seconds).Order()]), 1), LongestDrought(fought))),
+    ];
+
+    private static double Median(double[] sorted) => (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) / 2;
+
+    private static int LongestDrought(IEnumerable<BattleRecord> fought)
+    {
+        var (longest, run) = (0, 0);
+        foreach (var battle in fought)
+        {
+            run = battle.LedToPurchase ? 0 : run + 1;
+            longest = Math.Max(longest, run);
+        }
+
+        return longest;
+    }
+
+    private void Record(OnGameEndEventPayload result)
+    {
+        var model = game.Model;
+        var battle = new BattleRecord(
+            model.Ascension, GameplayManager.Instance.OpponentAscensionId, result.isWin, (battleEnd - battleStart).TotalSeconds, result.coinEarned);
+        battles.Add(battle);
+        IsBetweenBattles = true;
+        progress.WriteLine(
+            $"{Elapsed:h\\:mm\\:ss}  ascension {battle.Ascension,2} {(battle.IsWon ? "beat   " : "lost to")} {battle.Opponent,2}"
+            + $" in {battle.Seconds,3:F0} s for {battle.Coins,5} coins  ({GameplayManager.Instance.CardControlSystem.CardsData.Count} cards,"
+            + $" mana tier {model.Upgrades.ManaUpgrade}, health tier {model.Upgrades.RunecallerHealth},"
+            + $" levels {string.Join(' ', model.Progress.EXPLevelId)})");
+    }
+}
