@@ -1,48 +1,25 @@
 namespace Stonemark.Scenes;
 
-/// <summary>Each time it is switched on, throws its child pictures outwards once; they turn, sink and dwindle away.</summary>
-public sealed class Sparkles : Component
+/// <summary>The sparks that fly from a reward: so many, in colours taken by turns, as far as a reach in canvas units.</summary>
+public static class Sparkles
 {
-    private const float Seconds = 1.1f;
-    private const float TurnDegrees = 200;
-
-    // Successive multiples of this angle spread evenly round a circle, however many there are.
-    private const float GoldenAngle = 2.39996f;
-
-    private float age;
-
-    /// <summary>How far the furthest flies, across and upward, in canvas units.</summary>
-    public required Vector2 Reach { get; init; }
-
-    /// <summary>An effect of so many sparks in colours taken by turns.</summary>
+    /// <summary>Plays each time it is switched on.</summary>
     public static SceneObject Burst(string name, int count, Vector2 reach, params Color[] colours) =>
-        Element(name).Floating().With(new Sparkles { Reach = reach }).WithChildren(
-            [.. Enumerable.Range(0, count).Select(i => Icon("sparkle", 34 + (14 * (i % 4))).Tinted(colours[i % colours.Length]))]);
+        Emitter(name, count, reach, colours, playsWhenEnabled: true);
 
-    protected override void OnEnabled() => Pose(age = 0);
+    /// <summary>Plays when its <see cref="ParticleEmitter"/> is told to.</summary>
+    public static SceneObject OnCue(string name, int count, Vector2 reach, params Color[] colours) =>
+        Emitter(name, count, reach, colours, playsWhenEnabled: false);
 
-    protected override void OnFrame()
-    {
-        if (age < Seconds)
+    private static SceneObject Emitter(string name, int count, Vector2 reach, Color[] colours, bool playsWhenEnabled) =>
+        Element(name).Floating().With(new ParticleEmitter
         {
-            age += Time.DeltaTime;
-            Pose(Math.Min(1, age / Seconds));
-        }
-    }
-
-    private void Pose(float progress)
-    {
-        var sparks = SceneObject.Children;
-        var fall = new Vector2(0, -0.25f * progress * progress);
-        for (var i = 0; i < sparks.Length; i++)
-        {
-            var (sin, cos) = MathF.SinCos(i * GoldenAngle);
-            var distance = MathF.Sqrt((i + 1f) / sparks.Length) * Ease.OutCubic.Evaluate(progress);
-            var spark = sparks[i].RectTransform;
-            spark.AnchoredPosition = Reach * ((distance * new Vector2(cos, sin)) + fall);
-            spark.LocalRotation = TurnDegrees * progress * cos;
-            spark.LocalScale = new Vector2(MathF.Sin(MathF.PI * MathF.Sqrt(progress)));
-            sparks[i].SetActive(progress < 1);
-        }
-    }
+            Sprite = Art("art/icons/sparkle"),
+            Count = count,
+            Reach = reach,
+            MinSize = 34,
+            MaxSize = 76,
+            Colors = colours,
+            PlaysWhenEnabled = playsWhenEnabled,
+        });
 }
