@@ -17,6 +17,8 @@ public static class Screen
 
     public static int Height => (int)Size.Y;
 
+    public static bool IsLandscape => Size.X > Size.Y;
+
     /// <summary>What notches and system bars cover. A desktop window has none.</summary>
     public static Insets UnsafeMargins
     {

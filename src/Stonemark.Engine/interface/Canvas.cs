@@ -22,6 +22,9 @@ public sealed class Canvas : Renderer
     /// </summary>
     public Vector2 ReferenceResolution { get; init; } = new(720, 1080);
 
+    /// <summary>On a screen that lies on its side, makes the height, not the width, the side whose length is fixed.</summary>
+    public bool TurnsWithScreen { get; init; }
+
     internal static bool Draws(Renderer renderer) => renderer.SortingLayer.Rank == SortingLayer.Default.Rank;
 
     /// <summary>Brings an outermost canvas, and with it all that it holds, in line with the screen and its content.</summary>
@@ -67,7 +70,7 @@ public sealed class Canvas : Renderer
 
     private void Cover(RectTransform rect, Rect view)
     {
-        var size = Screen.Size * ReferenceResolution.X / Screen.Size.X;
+        var size = Screen.Size * ReferenceResolution.X / (TurnsWithScreen && Screen.IsLandscape ? Screen.Size.Y : Screen.Size.X);
         var scale = new Vector2(view.Width / size.X) / (rect.Parent?.WorldScale ?? Vector2.One);
         rect.SizeDelta = size;
         if (rect.LocalScale != scale || rect.Position.XY != view.Centre)

@@ -19,6 +19,7 @@ public static class GameScene
             Arena.Build(),
             InterfaceScene.Build(),
             BoostersToolbarScene.Build(),
+            PortalScene.Build(settings),
             ConsentScene.Build(settings.Links),
             ReviewScene.Build(settings.Links),
             Screens(settings),

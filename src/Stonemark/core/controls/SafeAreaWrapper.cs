@@ -1,7 +1,7 @@
 namespace Stonemark;
 
 /// <summary>Keeps its rectangle, whose parent fills the screen, clear of notches and system bars.</summary>
-public sealed class SafeAreaWrapper : Component
+public class SafeAreaWrapper : Component
 {
     private Rect lastSafeArea;
 

@@ -3,7 +3,7 @@ using Stonemark.LootwellPortal.Scripts.Core;
 
 namespace Stonemark.LootwellPortal.Scripts.Views.Data;
 
-/// <summary>What all the portal's screens share.</summary>
+/// <summary>What all the portal's screens share, and what one hands on to the next.</summary>
 public sealed class ViewData(
     OrderedDictionary<Catalogue, List<Quest>> rewardQuests,
     LootwellApi api,
@@ -23,4 +23,28 @@ public sealed class ViewData(
     public IReadOnlyList<PortalCallbacks> Callbacks => callbacks;
 
     public PortalData Data => data;
+
+    public IReadOnlyList<Catalogue> CollectedRewards { get; private set; } = [];
+
+    public Catalogue? ChosenReward { get; private set; }
+
+    public Quest? StartedQuest { get; private set; }
+
+    public ViewData SetCollectedRewards(IReadOnlyList<Catalogue> rewards)
+    {
+        CollectedRewards = rewards;
+        return this;
+    }
+
+    public ViewData SetChosenReward(Catalogue reward)
+    {
+        ChosenReward = reward;
+        return this;
+    }
+
+    public ViewData SetStartedQuest(Quest quest)
+    {
+        StartedQuest = quest;
+        return this;
+    }
 }

@@ -1,0 +1,194 @@
+using System.Globalization;
+using Stonemark.LootwellPortal.Scripts.Api;
+using Stonemark.LootwellPortal.Scripts.Views.Data;
+
+namespace Stonemark.LootwellPortal.Scripts.Views.Managers;
+
+/// <summary>The quests that earn one reward. Only one of them runs at a time, and that one is on top.</summary>
+public sealed class QuestsViewManager : BaseViewManager
+{
+    public const int MaxQuestPanels = 3;
+
+    public required Button buttonClose;
+    public required Template<QuestPanel> questPanelTemplate;
+    public required QuestsLayout portraitSet;
+    public required QuestsLayout landscapeSet;
+    public required Curve questAnimationTimeCurve;
+    public required float questAnimationTimeMin;
+    public required float questAnimationTimeMax;
+    public required AudioClip tapSound;
+
+    private readonly List<QuestPanel> questPanels = [];
+    private Catalogue? reward;
+
+    private QuestsLayout Shown => isLandscape ? landscapeSet : portraitSet;
+
+    /// <summary>From top to bottom, which is not the order that they were made in once a quest has started.</summary>
+    private List<QuestPanel> VisiblePanels => Shown.questPanelContainer.FindAllBelow<QuestPanel>();
+
+    public override void OnBackAction() => OpenAnotherView?.Invoke(PortalManager.ViewType.ShopView, viewData);
+
+    public override void Activate(bool activate, ViewData? viewData)
+    {
+        base.Activate(activate, viewData);
+        ClearQuests();
+        if (activate && viewData?.ChosenReward is { } chosen)
+        {
+            reward = FindCatalogue(chosen.id) ?? chosen;
+            Shown.header.Text = reward.catalogueName;
+            Shown.rewardAmount.Text = reward.catalogueConfig.amount.ToString(CultureInfo.InvariantCulture);
+            Shown.rewardIcon.Sprite = reward.cachedIcon;
+            Shown.rewardAnimation.Play();
+            FillQuests();
+        }
+    }
+
+    public override void Refresh()
+    {
+        ClearQuests();
+        FillQuests();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Type = PortalManager.ViewType.QuestsView;
+        Wire(buttonClose, tapSound, OnBackAction);
+    }
+
+    private void ClearQuests()
+    {
+        questPanels.ForEach(panel => panel.SceneObject.Destroy());
+        questPanels.Clear();
+    }
+
+    private void FillQuests()
+    {
+        var quests = FindCatalogue(reward?.id) is { } catalogue ? rewardQuests[catalogue] : [];
+        foreach (var quest in quests.Where(quest => quest.State != QuestState.Completed))
+        {
+            var panel = AddPanel();
+            panel.Init(quest, api);
+            panel.QuestActivateClicked += OnQuestActivateClicked;
+            panel.QuestActivated += OnQuestActivated;
+            panel.QuestActivationFailed += OnQuestActivationFailed;
+            panel.QuestCancelClicked += OnQuestCancelClicked;
+            panel.QuestCancelSuccess += OnQuestCancelled;
+            panel.QuestCancelFailed += OnQuestCancelFailure;
+            panel.SceneObject.SetActive(questPanels.Count <= MaxQuestPanels);
+        }
+
+        while (questPanels.Count < MaxQuestPanels)
+        {
+            AddPanel().InitEmpty();
+        }
+
+        if (quests.Find(quest => quest.State == QuestState.Started) is { } started)
+        {
+            HideInactiveQuests(started.QuestId);
+        }
+
+        ShowWhetherAQuestRuns();
+        AnimateRewardName();
+        StartRoutine(AnimateQuestPanels());
+    }
+
+    private QuestPanel AddPanel()
+    {
+        var panel = questPanelTemplate.Instantiate(Shown.questPanelContainer.Transform);
+        questPanels.Add(panel);
+        panel.SceneObject.Name = $"Quest{questPanels.Count}";
+        return panel;
+    }
+
+    private void HideInactiveQuests(string activeId)
+    {
+        if (questPanels.Find(panel => panel.ID == activeId) is not { } active)
+        {
+            ReinitializePortal?.Invoke();
+            return;
+        }
+
+        active.SceneObject.SetActive(true);
+        active.SceneObject.SetSiblingIndex(0);
+        VisiblePanels.ElementAtOrDefault(MaxQuestPanels)?.SceneObject.SetActive(false);
+        foreach (var other in questPanels.Where(panel => panel != active && !panel.IsEmpty))
+        {
+            other.Enable(false);
+        }
+
+        Shown.rewardSelectionIcon?.SceneObject.SetActive(true);
+    }
+
+    private void ShowWhetherAQuestRuns() =>
+        Shown.rewardSelectionIcon?.SceneObject.SetActive(questPanels.Exists(panel => panel.IsActive));
+
+    private void AnimateRewardName() => Shown.header.SceneObject.Get<MoveTween>().Play(viewData.Canvas);
+
+    private IEnumerable<Wait> AnimateQuestPanels()
+    {
+        // Out of sight at once, or they would be seen at rest during the frame that lays them out.
+        var slides = VisiblePanels.ConvertAll(panel => panel.SceneObject.Get<MoveTween>());
+        slides.ForEach(slide => slide.Rewind(viewData.Canvas));
+        yield return Wait.Frame;
+
+        foreach (var (index, slide) in slides.Where(slide => slide.Exists()).Index())
+        {
+            var slowness = Math.Clamp(questAnimationTimeCurve.Evaluate((float)index / MaxQuestPanels), 0, 1);
+            slide.Seconds = float.Lerp(questAnimationTimeMin, questAnimationTimeMax, slowness);
+            slide.Play(viewData.Canvas);
+        }
+    }
+
+    private void OnQuestActivateClicked(Quest quest)
+    {
+        Play(tapSound);
+        Report(quest, (set, catalogue) => set.OnStartQuestClicked?.Invoke(catalogue, quest));
+    }
+
+    private void OnQuestActivated(Quest quest)
+    {
+        if (CatalogueOf(quest) is not null)
+        {
+            HideInactiveQuests(quest.QuestId);
+            Report(quest, (set, catalogue) => set.OnStartQuestSuccess?.Invoke(catalogue, quest));
+            Links.Open(quest.Configuration.OnGo.Href);
+        }
+    }
+
+    private void OnQuestActivationFailed(Quest quest, string error) =>
+        Report(quest, (set, catalogue) => set.OnStartQuestFailure?.Invoke(error, catalogue, quest));
+
+    private void OnQuestCancelClicked(Quest quest)
+    {
+        Play(tapSound);
+        Report(quest, (set, catalogue) => set.OnCancelQuestClicked?.Invoke(catalogue, quest));
+    }
+
+    private void OnQuestCancelled(Quest quest)
+    {
+        Report(quest, (set, catalogue) => set.OnCancelQuestSuccess?.Invoke(catalogue, quest));
+        VisiblePanels.ForEach(panel => panel.Enable(true));
+        ShowWhetherAQuestRuns();
+    }
+
+    private void OnQuestCancelFailure(Quest quest, string error) =>
+        Report(quest, (set, catalogue) => set.OnCancelQuestFailure?.Invoke(error, catalogue, quest));
+
+    private void Report(Quest quest, Action<PortalCallbacks, Catalogue> raise)
+    {
+        if (CatalogueOf(quest) is { } catalogue)
+        {
+            viewData.Callbacks.Raise(set => raise(set, catalogue));
+        }
+    }
+}
+
+/// <summary>What the quests view fills in, of which each orientation has its own. The header carries a move tween.</summary>
+public sealed record QuestsLayout(
+    Label header,
+    Label rewardAmount,
+    Image rewardIcon,
+    Image? rewardSelectionIcon,
+    ScaleTween rewardAnimation,
+    SceneObject questPanelContainer);

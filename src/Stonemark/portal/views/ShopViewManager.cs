@@ -1,0 +1,212 @@
+using Stonemark.LootwellPortal.Scripts.Api;
+using Stonemark.LootwellPortal.Scripts.Utilities;
+using Stonemark.LootwellPortal.Scripts.Views.Data;
+using static Stonemark.LootwellPortal.Scripts.Views.Managers.RewardGroup.AnimationType;
+
+namespace Stonemark.LootwellPortal.Scripts.Views.Managers;
+
+/// <summary>The portal's main screen: pages of rewards, each leading to its quests or ready to be claimed.</summary>
+public sealed class ShopViewManager : BaseViewManager
+{
+    public required Button buttonClose;
+    public required SwipeHandler swipeHandler;
+    public required Transform contentVertical;
+    public required Template<RewardGroup> rewardGroupTemplateVertical;
+    public required Transform contentHorizontal;
+    public required Template<RewardGroup> rewardGroupTemplateHorizontal;
+
+    /// <summary>Seconds between one page leaving and the next setting out.</summary>
+    public required float slideAnimationWait;
+    public required AudioClip swipeSound;
+    public required AudioClip claimSound;
+    public required AudioClip tapSound;
+
+    private readonly List<RewardGroup> rewardGroups = [];
+    private readonly Queue<RewardButton> clickedClaimButtons = new();
+    private readonly List<Catalogue> rewardsCollected = [];
+    private Routine? animation;
+
+    public int PageCount => rewardGroups.Count;
+
+    public int CurrentGroupIdx { get; private set; }
+
+    private Transform content => isLandscape ? contentHorizontal : contentVertical;
+
+    private Template<RewardGroup> rewardGroupTemplate =>
+        isLandscape ? rewardGroupTemplateHorizontal : rewardGroupTemplateVertical;
+
+    private bool isAnimationGoing => animation is { IsRunning: true };
+
+    public override void Activate(bool activate, ViewData? viewData)
+    {
+        base.Activate(activate, viewData);
+        if (activate)
+        {
+            FillContent(withAnimation: true);
+        }
+    }
+
+    public override void Refresh() => FillContent(withAnimation: true);
+
+    public override void OnBackAction()
+    {
+        if (rewardsCollected.Count > 0)
+        {
+            viewData.SetCollectedRewards([.. rewardsCollected]);
+            OpenAnotherView?.Invoke(PortalManager.ViewType.RewardReceiptView, viewData);
+            rewardsCollected.Clear();
+        }
+        else
+        {
+            base.OnBackAction();
+        }
+
+        CurrentGroupIdx = 0;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Type = PortalManager.ViewType.ShopView;
+        Wire(buttonClose, tapSound, OnBackAction);
+    }
+
+    protected override void OnEnabled() => swipeHandler.OnSwipe += ProcessSwipe;
+
+    protected override void OnDisabled() => swipeHandler.OnSwipe -= ProcessSwipe;
+
+    private static RewardButton.Mode ModeOf(List<Quest> quests) =>
+        quests.Exists(IsCollectible) ? RewardButton.Mode.CollectibleReward
+        : quests.Exists(quest => quest.State == QuestState.Started) ? RewardButton.Mode.ActiveQuest
+        : RewardButton.Mode.Default;
+
+    private static bool IsCollectible(Quest quest) => quest.State == QuestState.RewardCollectible;
+
+    private void FillContent(bool withAnimation)
+    {
+        // A page change that is under way would go on with pages that no longer exist.
+        animation?.Stop();
+        rewardGroups.ForEach(page => page.SceneObject.Destroy());
+        rewardGroups.Clear();
+        foreach (var (catalogue, quests) in rewardQuests)
+        {
+            if (quests.Count > 0 && catalogue.cachedIcon is not null)
+            {
+                PageWithSpace().InitNextButton(ModeOf(quests), catalogue, ProcessRewardClick);
+            }
+        }
+
+        if (rewardGroups.Count == 0)
+        {
+            return;
+        }
+
+        rewardGroups[^1].InitRemainingEmpty();
+        CurrentGroupIdx = Math.Min(CurrentGroupIdx, rewardGroups.Count - 1);
+        var current = rewardGroups[CurrentGroupIdx];
+        rewardGroups.ForEach(page => page.SceneObject.SetActive(page == current));
+        if (withAnimation)
+        {
+            animation = StartRoutine(InitialAnimationSequence(current));
+        }
+    }
+
+    private RewardGroup PageWithSpace()
+    {
+        if (rewardGroups is not [.., { HasSpace: true } page])
+        {
+            page = rewardGroupTemplate.Instantiate(content);
+            page.SetCanvas(viewData.Canvas);
+            rewardGroups.Add(page);
+        }
+
+        return page;
+    }
+
+    private void ProcessSwipe(SwipeHandler.Direction direction)
+    {
+        var isSideways = direction is SwipeHandler.Direction.Left or SwipeHandler.Direction.Right;
+        if (!isAnimationGoing && isSideways == isLandscape)
+        {
+            ChangeGroup(next: direction is SwipeHandler.Direction.Up or SwipeHandler.Direction.Left);
+        }
+    }
+
+    private void ChangeGroup(bool next)
+    {
+        if (rewardGroups.Count > 0 && CurrentGroupIdx != (next ? rewardGroups.Count - 1 : 0))
+        {
+            animation = StartRoutine(AnimateRewardGroups(next));
+        }
+    }
+
+    private IEnumerable<Wait> AnimateRewardGroups(bool next)
+    {
+        Play(swipeSound);
+        rewardGroups[CurrentGroupIdx].RunAnimationSequence(next ? FromCurrentToPrevious : FromCurrentToNext);
+        yield return Wait.RealSeconds(slideAnimationWait);
+
+        CurrentGroupIdx += next ? 1 : -1;
+        var page = rewardGroups[CurrentGroupIdx];
+        page.SceneObject.SetActive(true);
+        page.RunAnimationSequence(next ? FromNextToCurrent : FromPreviousToCurrent);
+        yield return Wait.Until(() => !page.IsAnimationGoing);
+    }
+
+    private IEnumerable<Wait> InitialAnimationSequence(RewardGroup page)
+    {
+        Play(swipeSound);
+        page.RunAnimationSequence(FromNextToCurrent);
+        yield return Wait.Until(() => !page.IsAnimationGoing);
+    }
+
+    private void ProcessRewardClick(Catalogue catalogue, RewardButton tile)
+    {
+        if (tile.ButtonMode == RewardButton.Mode.CollectibleReward)
+        {
+            ClaimReward(catalogue, tile);
+            return;
+        }
+
+        Play(tapSound);
+        OpenAnotherView?.Invoke(PortalManager.ViewType.QuestsView, viewData.SetChosenReward(catalogue));
+    }
+
+    private void ClaimReward(Catalogue catalogue, RewardButton tile)
+    {
+        if (!rewardQuests.TryGetValue(catalogue, out var quests) || quests.Find(IsCollectible) is not { } quest)
+        {
+            ReinitializePortal?.Invoke();
+            return;
+        }
+
+        // Taken out before the request, so that a second tap cannot claim it again.
+        quests.Remove(quest);
+        clickedClaimButtons.Enqueue(tile);
+        viewData.Callbacks.Raise(set => set.OnCollectRewardClicked?.Invoke(catalogue, quest));
+
+        // Looked up now: the map may have been rebuilt by the time of the answer, and an accepted claim must be paid.
+        var reward = CatalogueOf(quest) ?? catalogue;
+        api.CollectReward(
+            quest, (_, _) => OnCollectRewardSuccess(reward, quest), (error, _) => OnCollectRewardFailure(error, reward, quest));
+    }
+
+    private void OnCollectRewardSuccess(Catalogue reward, Quest quest)
+    {
+        viewData.Callbacks.Raise(set => set.OnCollectRewardSuccess?.Invoke(reward, quest));
+        rewardsCollected.Add(reward);
+        Play(claimSound);
+        if (clickedClaimButtons.TryDequeue(out var tile) && tile.Exists())
+        {
+            tile.PlayClaimAnimation();
+            tile.SetMode(RewardButton.Mode.Default);
+        }
+    }
+
+    private void OnCollectRewardFailure(string error, Catalogue reward, Quest quest)
+    {
+        viewData.Callbacks.Raise(set => set.OnCollectRewardFailure?.Invoke(error, reward, quest));
+        Log.Warning($"Lootwell Portal - Reward is not collected: {error}");
+        clickedClaimButtons.TryDequeue(out _);
+    }
+}
