@@ -16,6 +16,11 @@ public static class AscensionDetailsScene
                     .Tall(CardHeight).As(out ScrollView scroller),
                 Heading("Drag or scroll to follow the road", TextSize.Small).Tinted(Theme.Chalk)));
         frame.closeButtons = [close];
+
+        // The cards have no panel behind them, so a wall hides the screen where a veil would let it show through.
+        frame.background.Sprite = Art("art/ui/backdrop");
+        frame.background.Fit = ImageFit.Cover;
+        frame.background.Color = Color.White;
         popup = new AscensionDetailsPopup
         {
             frame = frame,

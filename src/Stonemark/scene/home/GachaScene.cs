@@ -22,8 +22,8 @@ public static class GachaScene
         var room = Box("Brewery",
             Cauldron(out var claimEffect).At(Anchor.Bottom, y: 26),
             Figure("art/heroes/runecaller", 1.9f).At(Anchor.Bottom, -240, 26),
-            Column(Spacing.Tight, [Heading("All units", TextSize.Small), .. multipliers])
-                .Named("Multipliers").At(Anchor.BottomRight, -16, 30));
+            Column(4, [Heading("All units", TextSize.Small), .. multipliers])
+                .Named("Multipliers").On(Surface.Slate).Padded(14, 14, 14, 24).At(Anchor.BottomRight, -12, 18));
 
         var tabs = Tabs(out var switcher,
             new Tab("StatsTab", HomeGachaView.StatsTab, "Stats"),
@@ -74,15 +74,15 @@ public static class GachaScene
     private static SceneObject Cauldron(out SceneObject claimEffect) => Element("Cauldron").Sized(300, 280).WithChildren(
         Picture("art/effects/glow").Tinted(Theme.Green.WithAlpha(0.5f)).Sized(420, 420).Pinned(Anchor.Top, y: -80)
             .With(new Pulse { Swell = 0.1f, PeriodSeconds = 2.6f }),
-        Figure("art/props/cauldron").At(Anchor.Bottom),
         Box("ClaimEffect",
-            Sunburst(300, Theme.Green).Pinned(Anchor.Top, y: -80),
+            Sunburst(400, Theme.Green).Pinned(Anchor.Top, y: -80),
             Sparkles.Burst("Sparks", 26, new Vector2(260, 220), Theme.Green, Color.White).Pinned(Anchor.Top, y: -70))
-        .SwitchedOff().As(out claimEffect));
+        .SwitchedOff().As(out claimEffect),
+        Figure("art/props/cauldron").At(Anchor.Bottom));
 
     private static SceneObject Multiplier(StatLook stat) =>
         Row(2, Icon(stat.Icon, 38), Spacer(), Heading("×", TextSize.Small), Heading("", TextSize.Normal).Named("Value").As(out Label value))
-            .Named($"{stat.Type}Multiplier").On(Surface.Pill).Padded(12, 4, 16, 8).Sized(150, 54)
+            .Named($"{stat.Type}Multiplier").On(Surface.Pill).Padded(12, 4, 16, 8).Sized(152, 52)
             .With(new UnitExpStat { percentage = value });
 
     private static SceneObject Experience(StatLook stat)
@@ -91,7 +91,7 @@ public static class GachaScene
             Row(10,
                 Column(Spacing.None,
                     Icon(stat.Icon, 58).As(out Image icon),
-                    Heading("", TextSize.Small).Named("Level").As(out Label level)).Wide(68),
+                    Caption("", TextSize.Small).Named("Level").As(out Label level)).Wide(68),
                 Column(Spacing.Tight,
                     Row(Spacing.None,
                         Caption(ExpStatDescriptionPopup.GetExpStatTypeString(stat.Type), 24).FlushLeft(),

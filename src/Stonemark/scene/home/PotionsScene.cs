@@ -8,7 +8,7 @@ public static class PotionsScene
         var dialog = Dialog("PotionsPopup", "Fresh potions!", Tone.Violet, out var frame,
             Box("Shelf",
                 Sunburst(500, Theme.Violet),
-                Grid(4, new Vector2(128, 138), 8).Named("Potions").As(out var potions)).Tall(440),
+                Grid(4, new Vector2(128, 138), 8).Named("Potions").With(new GrowToFit()).As(out var potions)).Tall(440),
             Body("Each potion trains one stat of all your units."),
             PushButton("Claim", Tone.Green, "Claim").Wide(320).As(out BaseButton claim)
                 .WithChildren(HandScene.Target(FTUEHandState.ClaimPotions)));
@@ -34,6 +34,6 @@ public static class PotionsScene
     }
 
     private static SceneObject Potion() =>
-        Column(Spacing.None, Icon(null, 98).As(out Image icon)).Named("Potion").Fill().On(Surface.Card(Tone.Violet))
+        Column(Spacing.None, Icon(null, 106).At(Anchor.Centre, y: 2).As(out Image icon)).Named("Potion").Fill().On(Surface.Card(Tone.Violet))
             .With(new PotionView { iconImage = icon }, new PopIn());
 }

@@ -8,7 +8,7 @@ public static class RewardScene
         List<SceneObject> panels =
         [
             Kind("Coins", "Spend them on creatures and upgrades.", "reward-coin-large", Theme.Gold),
-            Kind("Gems", "Spend them on potions that strengthen every creature.", "reward-gem-large", Theme.Violet),
+            Kind("Gems", "Spend them on potions for your units.", "reward-gem-large", Theme.Violet),
             Kind("Skip tickets", "Each one pays an advert's reward at once.", "reward-ads-single", Theme.Azure),
             Kind("Potion tickets", "Each one brews a potion for free.", "reward-stat-single", Theme.Green),
         ];

@@ -3,8 +3,8 @@ namespace Stonemark.Scenes;
 /// <summary>The Runecaller's workshop: the upgrade screen, and its tab of things to buy.</summary>
 public static class UpgradeScene
 {
-    private const float PageHeight = 556;
-    private const float FloorHeight = 370;
+    private const float PageHeight = 566;
+    private const float FloorHeight = 500;
     private const int CreatureSlots = 3;
 
     public static SceneObject Build()
@@ -15,8 +15,8 @@ public static class UpgradeScene
         switcher.switcherConfigs[1].button.SceneObject.WithChildren(HandScene.Target(FTUEHandState.Ascension));
 
         var room = Box("Workshop",
-            Figure("art/heroes/runecaller", 1.35f).At(Anchor.Bottom, -268, 12),
-            Plaque(out var emblem, out var name, out var info).At(Anchor.Top, y: -22));
+            Figure("art/heroes/runecaller", 1.75f).At(Anchor.Bottom, -232, -52),
+            Plaque(out var emblem, out var name, out var info).At(Anchor.TopRight, -30, -22));
 
         return ScreenCanvas("UpgradeScreen", CanvasOrder.Screen,
             Veil(Theme.Night),
@@ -67,7 +67,7 @@ public static class UpgradeScene
             CreatureCard(Tone.Blue, Color.White, out var portrait, out var name,
                 Row(Spacing.Tight, Icon("check", 36), Heading("Owned", TextSize.Normal).Tinted(Theme.Green)).Tall(80))
                 .Named("Owned").As(out var owned),
-            CreatureCard(Tone.Slate, Color.FromRgb(0x8C8CB4), out var dimPortrait, out var dimName,
+            CreatureCard(Tone.Slate, Color.FromRgb(0xB0B0D0), out var dimPortrait, out var dimName,
                 IconButton("Buy", Tone.Gold, "coin").Tall(80).FillWidth().As(out BaseButton buy))
                 .Named("ForSale").WithChildren(Icon("lock", 52).Pinned(Anchor.TopRight, -40, -42)).As(out var forSale))
         .With(new UpgradeCreatureSlot
@@ -81,8 +81,8 @@ public static class UpgradeScene
 
     private static SceneObject CreatureCard(Tone tone, Color light, out Image portrait, out Label name, SceneObject foot) =>
         Column(Spacing.None,
-            Icon(null, 156).Tinted(light).As(out portrait),
-            Heading("", TextSize.Small).Named("Name").Wrapped().FillHeight().As(out name),
+            Icon(null, 144).Tinted(light).As(out portrait),
+            Heading("", 21).Named("Name").Wrapped().FillHeight().As(out name),
             foot)
         .Fill().On(Surface.Card(tone)).Padded(20, 22, 20, 24);
 
@@ -91,14 +91,14 @@ public static class UpgradeScene
         string name, string title, string icon, Tone tone, out Label value, out BaseButton buy, params FTUEHandState[] pointedAtIn)
     {
         var line = Row(Spacing.Normal,
-            Column(Spacing.None, Icon(icon, 60)).On(Surface.Card(tone)).Sized(88, 92),
+            Column(Spacing.None, Icon(icon, 56)).On(Surface.Card(tone)).Sized(84, 86),
             Column(Spacing.None,
                 Caption(title, TextSize.Small).Tinted(Theme.FadedInk).FlushLeft(),
                 Caption("", 36).Named("Value").FlushLeft().As(out value)),
-            Element("Purchase").Sized(212, 84).WithChildren(
+            Element("Purchase").Sized(212, 80).WithChildren(
                 Row(Spacing.Tight, Icon("star", 40), Heading("MAX").Tinted(Theme.Gold)).Named("Max"),
                 IconButton($"Buy{name}", Tone.Gold, "coin").Fill().As(out buy).WithChildren([.. pointedAtIn.Select(HandScene.Target)])));
         buy.longPressEnabled = true;
-        return line.Named(name).On(Surface.Parchment).Padded(16, 8, 18, 14).Tall(118);
+        return line.Named(name).On(Surface.Parchment).Padded(16, 8, 18, 14).Tall(112);
     }
 }

@@ -35,3 +35,18 @@ public sealed class PopIn : Component
         Transform.ScaleTo(1, Seconds).From(0).After((place + 1) * SecondsBetweenSiblings).Eased(Ease.OutBack);
     }
 }
+
+/// <summary>Enlarges its object until it meets its parent's edge, so that a few things fill the room that was made for many.</summary>
+public sealed class GrowToFit : Component
+{
+    private const float LargestScale = 2;
+
+    protected override void OnLateFrame()
+    {
+        if (Transform.Parent is RectTransform parent)
+        {
+            var room = parent.Size / this.RectTransform.Size;
+            Transform.LocalScale = new Vector2(Math.Clamp(Math.Min(room.X, room.Y), 1, LargestScale));
+        }
+    }
+}
