@@ -23,7 +23,7 @@ public sealed class GachaScreenTests
         Assert.Equal(ticketsLeft, progress.Consumables[(int)ConsumableType.Stats]);
         Assert.Equal(gemSink, game.Events.SingleOrDefault(each => each.Name == "GemSink")?["GemSinkType"]);
         Assert.Equal(potions, pulled.Count);
-        Assert.Equal(pulled.Select(potion => game.Content.GetPotionIcon(potion.experienceStatType, potion.potionType)), Icons(game));
+        Assert.Equal(pulled.Select(each => game.Content.GetPotionIcon(each.experienceStatType, each.potionType)), Icons(game));
         Assert.Equal(
             pulled.Sum(potion => game.Content.GetPotionAmount(potion.potionType)),
             progress.ExperienceStatModifier.Sum()
@@ -123,7 +123,8 @@ public sealed class GachaScreenTests
     public void Potions_come_in_the_odds_of_each_stats_own_level()
     {
         const int Level = 20;
-        using var game = TestGame.Start(Saves.AfterTutorial.WithGems(1000 * SinglePrice).With(save => save.Progress.EXPLevelId[0] = Level));
+        using var game = TestGame.Start(
+            Saves.AfterTutorial.WithGems(1000 * SinglePrice).With(save => save.Progress.EXPLevelId[0] = Level));
         List<PurchasedPotionData> pulled = [];
         UIEvents.OnPurchasedPotionReward.Add(pulled.AddRange);
 
@@ -142,7 +143,7 @@ public sealed class GachaScreenTests
     [Fact]
     public void A_stat_shows_its_multiplier_and_explains_it_when_tapped()
     {
-        using var game = Open(Saves.AfterTutorial.With(save => save.Progress.EXPLevelId[(int)ExperienceStatType.AttackSpeed] = 5));
+        using var game = Open(Saves.AfterTutorial.With(save => save.Progress.EXPLevelId = [0, 0, 0, 5]));
         Assert.Equal($"{1.1f}", game.TextOf("AttackSpeedMultiplier/Value"));
         Assert.Equal(new Color(0, 1, 0, 1), game.Find("AttackSpeedMultiplier/Value").Get<Label>().Color);
         Assert.Equal(Color.White, game.Find("HPMultiplier/Value").Get<Label>().Color);

@@ -65,7 +65,8 @@ public sealed class RewardTests
         Assert.Equal((coins, days[1].RewardAmount), (game.SavedCoins, game.SavedGems));
         Assert.Equal(
             [$"Coins {coins}", $"Gems {days[1].RewardAmount}"],
-            game.Events.Where(each => each.Name == "LoginCalendarReward").Select(each => $"{each["rewardType"]} {each["rewardAmount"]}"));
+            game.Events.Where(each => each.Name == "LoginCalendarReward")
+                .Select(each => $"{each["rewardType"]} {each["rewardAmount"]}"));
     }
 
     [Theory]
@@ -73,7 +74,8 @@ public sealed class RewardTests
     [InlineData(RewardType.Gems, "Gems", new[] { 0, 3, 0, 0 })]
     [InlineData(RewardType.ConsumableStat, "Potion tickets", new[] { 0, 0, 3, 0 })]
     [InlineData(RewardType.ConsumableAds, "Skip tickets", new[] { 0, 0, 0, 3 })]
-    public void The_popup_names_its_reward_and_credits_it_once_however_fast_it_is_claimed(RewardType type, string name, int[] wallet)
+    public void The_popup_names_its_reward_and_credits_it_once_however_fast_it_is_claimed(
+        RewardType type, string name, int[] wallet)
     {
         using var game = TestGame.Start(Saves.AfterTutorial);
         Announce(game, type, 3);

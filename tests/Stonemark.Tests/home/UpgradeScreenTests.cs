@@ -112,8 +112,9 @@ public sealed class UpgradeScreenTests
         string[] controls = ["UpgradesTab", "EvolutionsTab", "Info", "BuyMana", "BuyHealth", "Creature2/Buy"];
         UIEvent<bool>[] locks =
         [
-            UIEvents.OnUpgradeButtonInteractable, UIEvents.OnAscensionButtonInteractable, UIEvents.OnAscensionInfoButtonInteractable,
-            UIEvents.OnManaIncreaseButtonInteractable, UIEvents.OnHealthIncreaseButtonInteractable, UIEvents.OnBuyUnitButtonsInteractable,
+            UIEvents.OnUpgradeButtonInteractable, UIEvents.OnAscensionButtonInteractable,
+            UIEvents.OnAscensionInfoButtonInteractable, UIEvents.OnManaIncreaseButtonInteractable,
+            UIEvents.OnHealthIncreaseButtonInteractable, UIEvents.OnBuyUnitButtonsInteractable,
         ];
         Array.ForEach(locks, each => each.Invoke(false));
         Assert.DoesNotContain(controls, game.CanTap);
@@ -144,8 +145,11 @@ public sealed class UpgradeScreenTests
         Assert.Equal(ascensions[8].Description, Card().Description);
         Assert.Equal(6, game.Find("Road/Cards").Children.Length);
 
-        (string Description, bool IsLocked, bool HasLeftRoad, bool HasRightRoad) Card() =>
-            (game.TextOf("Card/Description"), game.IsVisible("Card/Locked"), game.IsVisible("LeftRoad"), game.IsVisible("RightRoad"));
+        (string Description, bool IsLocked, bool HasLeftRoad, bool HasRightRoad) Card() => (
+            game.TextOf("Card/Description"),
+            game.IsVisible("Card/Locked"),
+            game.IsVisible("LeftRoad"),
+            game.IsVisible("RightRoad"));
     }
 
     [Fact]

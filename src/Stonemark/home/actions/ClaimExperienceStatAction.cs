@@ -9,6 +9,8 @@ public sealed class ClaimExperienceStatAction : IAction<ClaimExperienceStatActio
 {
     private static DataControlSystem Content => GameManager.Data;
 
+    private static GameDataProgressModel Progress => GameDataStore.GetUserProgress();
+
     public static void Execute(ClaimExperienceStatActionPayload payload)
     {
         foreach (var potion in payload.potionsData)
@@ -21,7 +23,7 @@ public sealed class ClaimExperienceStatAction : IAction<ClaimExperienceStatActio
     private static void ApplyExperienceStat(PurchasedPotionData potion)
     {
         var stat = potion.experienceStatType;
-        var pending = GameDataStore.GetUserProgress().ExperienceStatModifier[(int)stat] + Content.GetPotionAmount(potion.potionType);
+        var pending = Progress.ExperienceStatModifier[(int)stat] + Content.GetPotionAmount(potion.potionType);
         for (var level = LevelOf(stat); !Content.IsLastExperienceLevel(level); level++)
         {
             var requirement = Content.GetRequiredExperienceLevelById(level + 1);
@@ -55,5 +57,5 @@ public sealed class ClaimExperienceStatAction : IAction<ClaimExperienceStatActio
             new AnalyticsParameterDouble("effectValue", effectValue));
     }
 
-    private static int LevelOf(ExperienceStatType stat) => GameDataStore.GetUserProgress().EXPLevelId[(int)stat];
+    private static int LevelOf(ExperienceStatType stat) => Progress.EXPLevelId[(int)stat];
 }

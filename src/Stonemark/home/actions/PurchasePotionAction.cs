@@ -81,7 +81,7 @@ public sealed class PurchasePotionAction : IAction<PurchasePotionActionPayload>
     private static int GetExperienceToLastLevel(ExperienceStatType stat) =>
         RequirementsAhead(stat).Sum() - Progress.ExperienceStatModifier[(int)stat];
 
-    /// <summary>This only chooses the odds. Unlike the claim, it does not count a level whose requirement is met exactly.</summary>
+    /// <summary>Only chooses the odds. A requirement that is met exactly is a level for the claim, but not here.</summary>
     private static int GetExperienceLevelIncrease(ExperienceStatType stat, List<PurchasedPotionData> drawn)
     {
         var pending = Progress.ExperienceStatModifier[(int)stat] + ExperienceIn(drawn, stat);

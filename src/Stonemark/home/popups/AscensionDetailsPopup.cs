@@ -50,5 +50,5 @@ public sealed class AscensionDetailsPopup : BasePopup
     }
 
     private void ScrollToCurrentAscension(int place) =>
-        ascensionDetailsRoot.AnchoredPosition = ascensionDetailsRoot.AnchoredPosition with { X = -place * UIManager.GetScreenWidth() };
+        ascensionDetailsRoot.AnchoredPosition = new Vector2(-place * UIManager.GetScreenWidth(), 0);
 }

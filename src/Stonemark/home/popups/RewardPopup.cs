@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Stonemark;
 
-/// <summary>Announces a reward, and credits it once: when it begins to close, whatever closes it, or when the game quits.</summary>
+/// <summary>Announces a reward, and credits it once: when anything begins to close it, or when the game quits.</summary>
 public sealed class RewardPopup : BasePopup
 {
     public required Label amountText;

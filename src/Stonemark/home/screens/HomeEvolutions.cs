@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>The tab that leads on: to the kingdom's next ascension for coins or, from its last, to the next kingdom for free.</summary>
+/// <summary>The tab that leads on: to the next ascension for coins or, from a kingdom's last, to the next for free.</summary>
 public sealed class HomeEvolutions : BaseViewComponent
 {
     public required BaseButton evolveButton;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Stonemark;
 
-/// <summary>The tab that sells potions and shows the four stats. A pull is applied at once; claiming it only celebrates.</summary>
+/// <summary>The tab of potions and stats. A pull is applied at once; claiming it only plays the effects.</summary>
 public sealed class HomeStats : BaseViewComponent
 {
     private const int SinglePull = (int)PotionPurchaseType.Single;
@@ -57,7 +57,8 @@ public sealed class HomeStats : BaseViewComponent
 
     /// <summary>Gems that are still flying to their counter cannot be spent yet.</summary>
     private static bool CanBuy(int amount) =>
-        Math.Min(GameDataStore.GetGameData().Value.Gems, UIStore.GetGemsAmount().Value) >= Content.GetExperiencePotionCost(amount);
+        Math.Min(GameDataStore.GetGameData().Value.Gems, UIStore.GetGemsAmount().Value)
+        >= Content.GetExperiencePotionCost(amount);
 
     private static void HandleShowGemsRewardPopup(int amount)
     {

@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>The tab that sells creatures, mana production and the Runecaller's health. Each redraw lifts the tutorial's locks.</summary>
+/// <summary>The tab that sells creatures, mana production and health. Each redraw lifts the tutorial's locks.</summary>
 public sealed class HomeUpgrades : BaseViewComponent
 {
     public required UpgradeCreatureSlot[] creatureSlots;

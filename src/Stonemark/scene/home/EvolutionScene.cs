@@ -8,21 +8,29 @@ public static class EvolutionScene
         Box("Page",
             State("EvolveState", out var evolveState,
                 Heading("Evolve your army", TextSize.Title),
-                Journey(Origin(out var evolveFrom, out var evolveFromName), Destination(Theme.Gold, out var next, out var nextName)),
+                Journey(
+                    Origin(out var evolveFrom, out var evolveFromName),
+                    Destination(Theme.Gold, out var next, out var nextName)),
                 Note("New creatures, stronger than any before.\nEvolving takes <color=#FFD84D>all</color> of your coins."),
                 PlainButton("Evolve", Tone.Gold,
                     Heading("Evolve", 36), Gap(4), Icon("coin", 48), Heading("", 36).Named("Price").As(out Label price))
                 .Sized(380, 96).ControlledBy(new BaseButton { label = price }).As(out BaseButton evolve)),
             State("AdvanceState", out var advanceState,
                 Heading("", TextSize.Title).Named("Title").As(out Label travelTitle),
-                Journey(Origin(out var travelFrom, out var travelFromName), Destination(Theme.Azure, out var kingdom, out _, "New kingdom")),
+                Journey(
+                    Origin(out var travelFrom, out var travelFromName),
+                    Destination(Theme.Azure, out var kingdom, out _, "New kingdom")),
                 Note("A reward awaits you. Your coins stay behind.").WithChildren(
                     Body("Win this kingdom's last battle to open the road.").Named("Requirement").Tinted(Theme.Warning)
                         .As(out Label requirement)),
-                PushButton("Advance", Tone.Green, Icon("travel", 52), Heading("Travel", 36)).Sized(380, 96).As(out BaseButton advance)),
+                PushButton("Advance", Tone.Green, Icon("travel", 52), Heading("Travel", 36))
+                    .Sized(380, 96).As(out BaseButton advance)),
             State("MaxedState", out var maxedState,
                 Heading("", TextSize.Title).Named("Title").As(out Label lastKingdom),
-                Row(Spacing.Wide, Icon("trophy", 110), Destination(Theme.Gold, out var last, out var lastName), Icon("trophy", 110)),
+                Row(Spacing.Wide,
+                    Icon("trophy", 110),
+                    Destination(Theme.Gold, out var last, out var lastName),
+                    Icon("trophy", 110)),
                 Heading("Fully evolved!", TextSize.Title).Tinted(Theme.Gold),
                 Note("There is no higher ascension.\nEvery stone bears your mark.")))
         .With(new HomeEvolutions
@@ -60,5 +68,6 @@ public static class EvolutionScene
     private static SceneObject Place(string name, SceneObject picture, SceneObject caption) =>
         Column(Spacing.None, Element("Emblem").Sized(250, 214).WithChildren(picture), caption.Tall(44)).Named(name).Wide(250);
 
-    private static SceneObject Note(string text) => Column(Spacing.None, Body(text).Tinted(Theme.Chalk)).On(Surface.Well).Tall(94);
+    private static SceneObject Note(string text) =>
+        Column(Spacing.None, Body(text).Tinted(Theme.Chalk)).On(Surface.Well).Tall(94);
 }

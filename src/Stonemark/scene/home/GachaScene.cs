@@ -81,9 +81,13 @@ public static class GachaScene
         Figure("art/props/cauldron").At(Anchor.Bottom));
 
     private static SceneObject Multiplier(StatLook stat) =>
-        Row(2, Icon(stat.Icon, 38), Spacer(), Heading("×", TextSize.Small), Heading("", TextSize.Normal).Named("Value").As(out Label value))
-            .Named($"{stat.Type}Multiplier").On(Surface.Pill).Padded(12, 4, 16, 8).Sized(152, 52)
-            .With(new UnitExpStat { percentage = value });
+        Row(2,
+            Icon(stat.Icon, 38),
+            Spacer(),
+            Heading("×", TextSize.Small),
+            Heading("", TextSize.Normal).Named("Value").As(out Label value))
+        .Named($"{stat.Type}Multiplier").On(Surface.Pill).Padded(12, 4, 16, 8).Sized(152, 52)
+        .With(new UnitExpStat { percentage = value });
 
     private static SceneObject Experience(StatLook stat)
     {
@@ -123,7 +127,8 @@ public static class GachaScene
     private static SceneObject Sealed(string name, string icon, string words, out CanvasGroup group) =>
         Group(name, out group,
             Column(Spacing.Tight,
-                Icon(icon, 170).Tinted(Color.FromRgb(0x8C8CB4)).WithChildren(Icon("lock", 84).Pinned(Anchor.BottomRight, -14, 34)),
+                Icon(icon, 170).Tinted(Color.FromRgb(0x8C8CB4))
+                    .WithChildren(Icon("lock", 84).Pinned(Anchor.BottomRight, -14, 34)),
                 Heading($"{name} are sealed", TextSize.Title),
                 Body(words).Tinted(Theme.Chalk))
             .Fill().On(Surface.Well));

@@ -29,11 +29,17 @@ public static class PotionsScene
             Body("", 28).Named("Description").As(out Label description),
             Row(Spacing.None, Heading("", 30).Named("Effect").Tinted(Theme.Green).As(out Label effect))
                 .On(Surface.Pill).Tall(72).FillWidth());
-        popup = new ExpStatDescriptionPopup { frame = frame, descriptionText = description, effectText = effect, iconImage = icon };
+        popup = new ExpStatDescriptionPopup
+        {
+            frame = frame,
+            descriptionText = description,
+            effectText = effect,
+            iconImage = icon,
+        };
         return canvas.With(popup);
     }
 
     private static SceneObject Potion() =>
-        Column(Spacing.None, Icon(null, 106).At(Anchor.Centre, y: 2).As(out Image icon)).Named("Potion").Fill().On(Surface.Card(Tone.Violet))
-            .With(new PotionView { iconImage = icon }, new PopIn());
+        Column(Spacing.None, Icon(null, 106).At(Anchor.Centre, y: 2).As(out Image icon))
+            .Named("Potion").Fill().On(Surface.Card(Tone.Violet)).With(new PotionView { iconImage = icon }, new PopIn());
 }

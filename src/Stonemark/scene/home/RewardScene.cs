@@ -14,8 +14,10 @@ public static class RewardScene
         ];
         var dialog = Dialog("RewardPopup", "Reward!", Tone.Gold, out var frame,
             Box("Kinds", [.. panels]).Tall(410),
-            Row(Spacing.Normal, Icon(null, 68).As(out Image icon), Heading("", TextSize.Huge).Named("Amount").As(out Label amount))
-                .On(Surface.ParchmentWell).Padded(44, 12, 52, 12),
+            Row(Spacing.Normal,
+                Icon(null, 68).As(out Image icon),
+                Heading("", TextSize.Huge).Named("Amount").As(out Label amount))
+            .On(Surface.ParchmentWell).Padded(44, 12, 52, 12),
             PlainButton("Claim", Tone.Green, "Claim").Wide(320).As(out Button claim));
         frame.closeButtons = [claim];
         popup = new RewardPopup { frame = frame, amountText = amount, rewardImage = icon, rewardPanels = panels };

@@ -1,6 +1,6 @@
 namespace Stonemark.Scenes;
 
-/// <summary>The layout that tabbed home screens share: a slab of pages at the foot, and as much of a room above it as fits.</summary>
+/// <summary>A tabbed home screen: a slab of pages at the foot, and as much of a room above it as fits.</summary>
 public static class TabbedRoom
 {
     // The slab's rounded corners and lower rim lie outside the screen and under the menu.
@@ -8,10 +8,15 @@ public static class TabbedRoom
 
     private static Insets PageMargins => new(Overhang + 16, 26, Overhang + 16, Overhang + 20);
 
-    /// <param name="backdrop">The room's picture, of which the lowest <paramref name="floorHeight"/> units lie behind the tabs.</param>
+    /// <param name="floorHeight">How much of the backdrop lies below the top of the tabs.</param>
     /// <param name="room">What stands in the room, which ends at the top of the tabs.</param>
     public static SceneObject Build(
-        string backdrop, float floorHeight, SceneObject room, SceneObject tabs, float pageHeight, params ReadOnlySpan<SceneObject> pages) =>
+        string backdrop,
+        float floorHeight,
+        SceneObject room,
+        SceneObject tabs,
+        float pageHeight,
+        params ReadOnlySpan<SceneObject> pages) =>
         HomeArea(
             Column(Spacing.None,
                 Box("Room", Picture(backdrop).Named("Backdrop").At(Anchor.Bottom, y: -floorHeight), room),

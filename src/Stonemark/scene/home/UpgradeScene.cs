@@ -47,12 +47,12 @@ public static class UpgradeScene
     private static SceneObject UpgradesPage()
     {
         SceneObject[] slots = [.. Enumerable.Range(1, CreatureSlots).Select(CreatureSlot)];
-        return Column(10,
+        var page = Column(10,
             Row(10, slots).Fill(),
-            Track("Mana", "Mana production", "mana", Tone.Blue, out var mana, out var buyMana, FTUEHandState.ManaUpgrade),
-            Track("Health", "Runecaller health", "hero-health", Tone.Red, out var health, out var buyHealth))
-        .Fill()
-        .With(new HomeUpgrades
+            Track("Mana", "Mana production", "mana", Tone.Blue, out var mana, out var buyMana),
+            Track("Health", "Runecaller health", "hero-health", Tone.Red, out var health, out var buyHealth));
+        buyMana.SceneObject.WithChildren(HandScene.Target(FTUEHandState.ManaUpgrade));
+        return page.Fill().With(new HomeUpgrades
         {
             creatureSlots = [.. slots.Select(slot => slot.Get<UpgradeCreatureSlot>())],
             manaUpgradeValue = mana,
@@ -86,9 +86,8 @@ public static class UpgradeScene
             foot)
         .Fill().On(Surface.Card(tone)).Padded(20, 22, 20, 24);
 
-    /// <summary>One line of tiers. Holding its button goes on buying, and a star shows where the button was after the last.</summary>
-    private static SceneObject Track(
-        string name, string title, string icon, Tone tone, out Label value, out BaseButton buy, params FTUEHandState[] pointedAtIn)
+    /// <summary>A line of tiers. Holding its button goes on buying; after the last tier it goes, and uncovers a star.</summary>
+    private static SceneObject Track(string name, string title, string icon, Tone tone, out Label value, out BaseButton buy)
     {
         var line = Row(Spacing.Normal,
             Column(Spacing.None, Icon(icon, 56)).On(Surface.Card(tone)).Sized(84, 86),
@@ -97,7 +96,7 @@ public static class UpgradeScene
                 Caption("", 36).Named("Value").FlushLeft().As(out value)),
             Element("Purchase").Sized(212, 80).WithChildren(
                 Row(Spacing.Tight, Icon("star", 40), Heading("MAX").Tinted(Theme.Gold)).Named("Max"),
-                IconButton($"Buy{name}", Tone.Gold, "coin").Fill().As(out buy).WithChildren([.. pointedAtIn.Select(HandScene.Target)])));
+                IconButton($"Buy{name}", Tone.Gold, "coin").Fill().As(out buy)));
         buy.longPressEnabled = true;
         return line.Named(name).On(Surface.Parchment).Padded(16, 8, 18, 14).Tall(112);
     }

@@ -36,7 +36,7 @@ public sealed class PopIn : Component
     }
 }
 
-/// <summary>Enlarges its object until it meets its parent's edge, so that a few things fill the room that was made for many.</summary>
+/// <summary>Enlarges its object until it meets its parent's edge, so that few things fill a room made for many.</summary>
 public sealed class GrowToFit : Component
 {
     private const float LargestScale = 2;
