@@ -166,4 +166,26 @@ public sealed class BoosterTests
         Assert.Equal(("2m 58s", 1.5f), (game.Wait(seconds: 1.5).TextOf("QuestBooster/RemainingTime"), BattleClock.TimeManaScale));
         Assert.Single(game.Events, sent => sent.Name == "AdPlacementShown" && sent["adFormat"] == "QuestPopup");
     }
+
+    [Theory]
+    [InlineData("true", true, true)]
+    [InlineData("false", true, false)]
+    [InlineData("true", false, false)]
+    public void The_portals_button_needs_its_switch_and_the_whole_tutorial(string lwDisplay, bool knowsCalendar, bool isShown)
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial
+            .With(save => save.Progress.FTUEDailyRewardCompleted = knowsCalendar)
+            .WithFile("remote-config.json", $$"""{"lwDisplay": "{{lwDisplay}}"}"""));
+        game.Await(() => LootwellPortal.Scripts.PortalManager.Instance is { IsInitialized: true }).Step();
+        Assert.Equal(isShown, game.IsVisible("OpenPortal"));
+
+        if (isShown)
+        {
+            Assert.False(game.GoTo(ERoute.HomeShop).IsVisible("OpenPortal"));
+            game.GoTo(ERoute.HomeBattle);
+            Assert.True(game.EnterBattle().CanTap("OpenPortal"));
+        }
+
+        Assert.Equal(isShown ? 2 : 0, game.FunnelOf("FloatingIcon2").Length);
+    }
 }
