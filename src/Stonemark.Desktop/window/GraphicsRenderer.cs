@@ -22,7 +22,7 @@ internal sealed class GraphicsRenderer(GraphicsDevice device) : ITextureDevice, 
     private readonly SpriteEffect effect = new(device);
     private readonly Texture2D white = CreateWhite(device);
 
-    public ITexture CreateTexture(int width, int height) => new Texture(new Texture2D(device, width, height));
+    public ITexture CreateTexture(int width, int height) => new GraphicsTexture(new Texture2D(device, width, height));
 
     public void Draw(QuadList quads, Color background, PlayArea area)
     {
@@ -38,9 +38,10 @@ internal sealed class GraphicsRenderer(GraphicsDevice device) : ITextureDevice, 
         {
             device.ScissorRectangle =
                 new Xna.Rectangle(area.X + (int)clip.X, area.Y + (int)clip.Y, (int)clip.Width, (int)clip.Height);
+            var pixels = ((GraphicsTexture)texture).Pixels;
             for (var done = 0; done < count; done += MaxQuadsPerCall)
             {
-                Draw(quads.Quads.Slice(first + done, Math.Min(count - done, MaxQuadsPerCall)), ((Texture)texture).Pixels);
+                Draw(quads.Quads.Slice(first + done, Math.Min(count - done, MaxQuadsPerCall)), pixels);
             }
         }
     }
@@ -104,13 +105,5 @@ internal sealed class GraphicsRenderer(GraphicsDevice device) : ITextureDevice, 
 
         device.Textures[0] = texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count, Indices, 0, quads.Length * 2);
-    }
-
-    private sealed record Texture(Texture2D Pixels) : ITexture
-    {
-        public void Write(int x, int y, int width, int height, uint[] pixels) =>
-            Pixels.SetData(level: 0, new Xna.Rectangle(x, y, width, height), pixels, 0, width * height);
-
-        public void Dispose() => Pixels.Dispose();
     }
 }

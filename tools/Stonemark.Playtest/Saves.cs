@@ -1,6 +1,6 @@
-namespace Stonemark.Tests;
+namespace Stonemark.Playtest;
 
-/// <summary>What the data folder holds when a test's game starts. Each change gives a new one.</summary>
+/// <summary>What the data folder holds when a scripted game starts. Each change gives a new one.</summary>
 public sealed record Saves
 {
     private Saves()
