@@ -18,7 +18,7 @@ public class BaseViewManager : Component
 
     public bool Activated { get; private set; }
 
-    protected ViewData viewData => receivedData ?? throw new InvalidOperationException($"{Name} has not been shown yet.");
+    public ViewData viewData => receivedData ?? throw new InvalidOperationException($"{Name} has not been shown yet.");
 
     protected OrderedDictionary<Catalogue, List<Quest>> rewardQuests => viewData.RewardQuests;
 
