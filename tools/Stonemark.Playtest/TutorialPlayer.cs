@@ -5,10 +5,11 @@ public sealed class TutorialPlayer(GameDriver game)
 {
     public const string Hand = "TutorialHand";
 
+    private const string FirstCard = "Card1";
     private const double SecondsBetweenMoves = 0.4;
     private const double SecondsToClaim = 1.5;
 
-    /// <summary>Twenty minutes of play, where the tutorial takes about four.</summary>
+    /// <summary>Twenty minutes of play, far more than the tutorial's two or three battles take.</summary>
     private const int MostMoves = 3000;
 
     private static readonly string[] ObviousButtons =
@@ -19,6 +20,9 @@ public sealed class TutorialPlayer(GameDriver game)
 
     /// <summary>Told what the hand points at, just before that is tapped.</summary>
     public Action<FTUEHandState>? Following { get; init; }
+
+    /// <summary>What the hand points at, while that can be tapped.</summary>
+    public FTUEHandState? PointedAt => game.CanTap(Hand) ? game.Find(Hand).FindAbove<FTUEHandAnchor>()?.state : null;
 
     public bool HasFinished => game.Model.Progress.FTUEDailyRewardCompleted;
 
@@ -53,7 +57,7 @@ public sealed class TutorialPlayer(GameDriver game)
     /// <summary>Taps once, if there is anything for a newcomer to tap.</summary>
     public bool TryMove()
     {
-        var target = ObviousButtons.FirstOrDefault(game.CanTap) ?? FollowHand() ?? (BuysCards && game.CanTap("Card1") ? "Card1" : null);
+        var target = ObviousButtons.FirstOrDefault(game.CanTap) ?? FollowHand() ?? BuyCard();
         if (target is not null)
         {
             game.Tap(target);
@@ -62,10 +66,11 @@ public sealed class TutorialPlayer(GameDriver game)
         return target is not null;
     }
 
+    private string? BuyCard() => BuysCards && game.CanTap(FirstCard) ? FirstCard : null;
+
     private string? FollowHand()
     {
-        if (!game.CanTap(Hand) || game.Find(Hand).FindAbove<FTUEHandAnchor>() is not { state: var state }
-            || (state == FTUEHandState.BuyUnit && !BuysCards))
+        if (PointedAt is not { } state || (state == FTUEHandState.BuyUnit && !BuysCards))
         {
             return null;
         }

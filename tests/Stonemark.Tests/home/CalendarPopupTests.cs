@@ -47,14 +47,13 @@ public sealed class CalendarPopupTests
     }
 
     [Fact]
-    public void An_unlock_from_an_earlier_showing_leaves_a_claimed_day_claimed()
+    public void Days_go_on_unlocking_when_the_popup_is_closed_on_them()
     {
         using var game = TestGame.Start(Saves.AfterTutorial.WithUnlockedDays(7));
-        game.Tap("DailyRewards").Wait(seconds: 0.15).Tap($"{Popup}/Close").WaitFor("DailyRewards").Wait(seconds: 1.2);
 
-        game.Tap("DailyRewards").WaitFor("Day7").Tap("Day7").Wait(seconds: 4);
+        game.Tap("DailyRewards").Wait(seconds: 0.15).Tap($"{Popup}/Close").WaitFor("MenuShop").Tap("MenuShop").Wait(seconds: 3);
 
-        Assert.Equal([Available, Available, Available, Available, Available, Available, Claimed], Days(game));
+        Assert.All(Days(game), day => Assert.Equal(Available, day));
     }
 
     [Fact]

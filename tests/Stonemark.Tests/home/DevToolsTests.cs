@@ -82,5 +82,6 @@ public sealed class DevToolsTests
         return game;
     }
 
-    private static Driver ScrollTo(TestGame game, string lever) => game.CanTap(lever) ? game : game.Wheel("Levers", -30).Wait(seconds: 1);
+    private static Driver ScrollTo(TestGame game, string lever) =>
+        game.CanTap(lever) ? game : game.Wheel("Levers", -30).Wait(seconds: 1);
 }

@@ -7,9 +7,10 @@ public sealed class HomeScreenTests
     [InlineData(2, 2, 0, 3)]
     [InlineData(6, 11, 6, 11)]
     [InlineData(17, 17, 12, 17)]
-    public void The_arrows_reach_from_the_kingdoms_first_opponent_to_its_first_unbeaten(int own, int beaten, int lowest, int highest)
+    public void The_arrows_reach_from_the_kingdoms_first_to_its_first_unbeaten(int own, int beaten, int lowest, int highest)
     {
-        using var game = TestGame.Start(Saves.AfterTutorial.AtAscension(own).With(save => save.Progress.BeatenAscensionId = beaten));
+        var save = Saves.AfterTutorial.AtAscension(own).With(record => record.Progress.BeatenAscensionId = beaten);
+        using var game = TestGame.Start(save);
 
         Assert.Equal(lowest, TapUntilGone(game, "PreviousOpponent"));
         Assert.Equal(highest, TapUntilGone(game, "NextOpponent"));
@@ -49,6 +50,18 @@ public sealed class HomeScreenTests
         var volumes = SettingsStore.GetSettings().Value.AudioSettings;
         Assert.Equal((0, 1), (volumes.SfxVolume, volumes.AmbienceVolume));
         Assert.Equal((false, true), (game.IsVisible("Sound/On"), game.IsVisible("Music/On")));
+    }
+
+    [Fact]
+    public void A_tap_on_the_player_id_copies_it()
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+        game.Await(() => LootwellManager.Instance.LwUid is { Length: > 0 });
+
+        game.Tap("Settings").Wait(seconds: 0.5).Tap("PlayerId");
+
+        Assert.Equal(LootwellManager.Instance.LwUid, game.TextOf("PlayerId/Value"));
+        Assert.Equal(LootwellManager.Instance.LwUid, game.Host.Recorded.ClipboardText);
     }
 
     private static int TapUntilGone(TestGame game, string arrow)

@@ -23,7 +23,7 @@ public sealed class Monkey(TestGame game, int seed)
         for (var move = 0; move < moves; move++)
         {
             Move();
-            Assert.All(Displayed().Concat(Saved()), balance => Assert.True(balance >= 0, $"A balance is {balance} after move {move}."));
+            Assert.True(Displayed().Concat(Saved()).Min() >= 0, $"A balance is negative after move {move}.");
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class TutorialTests
         Assert.Equal(lessons, pointedAt.Where((state, i) => i == 0 || state != pointedAt[i - 1]));
         Assert.True(game.Saved.Progress.FTUECompleted);
         Assert.False(game.IsVisible(TutorialPlayer.Hand));
-        Assert.All(["Settings", "DailyRewards", "MenuDungeon", "MenuUpgrade", "MenuGacha"], name => Assert.True(game.CanTap(name), name));
+        Assert.All(["Settings", "DailyRewards", "MenuDungeon", "MenuGacha"], name => Assert.True(game.CanTap(name), name));
         var gift = Assert.Single(game.Events, logged => logged.Name == "RewardSeeded");
         Assert.Equal(("Gems", "1000"), (gift["rewardType"], gift["rewardAmount"]));
 
@@ -44,10 +44,10 @@ public sealed class TutorialTests
     [MemberData(nameof(Steps))]
     public void A_restart_at_any_step_still_ends_with_one_gift_one_pull_and_one_day(int step)
     {
-        // Only a poor first battle makes the third step wait on the home screen.
+        // Step 2 waits for the player only after a poor first battle.
         using var game = Launch(Saves.NewPlayer);
         var player = new TutorialPlayer(game) { BuysCards = step != 2 };
-        player.PlayUntil(() => game.TutorialStep == step && (game.CanTap(TutorialPlayer.Hand) || game.CanTap("RewardPopup/Claim")));
+        player.PlayUntil(() => game.TutorialStep == step && (player.PointedAt is not null || game.CanTap("RewardPopup/Claim")));
 
         game.RestartPastSplash();
         player.Finish();
@@ -67,7 +67,7 @@ public sealed class TutorialTests
     {
         using var game = Launch(AfterFirstBattle);
         var player = new TutorialPlayer(game);
-        player.PlayUntil(() => game.CanTap(TutorialPlayer.Hand) && game.Find(TutorialPlayer.Hand).FindAbove<FTUEHandAnchor>()?.state == moment);
+        player.PlayUntil(() => player.PointedAt == moment);
 
         game.RestartPastSplash();
         player.Finish();

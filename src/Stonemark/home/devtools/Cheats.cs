@@ -17,7 +17,8 @@ public static class Cheats
     public static void StepAscension(int by) =>
         GameDataStore.UpgradeAscension(GameManager.Data.GetAscensionById(Player.Ascension + by));
 
-    public static void StepBeatenAscension(int by) => GameDataStore.UpdateBeatenAscension(GameDataStore.GetBeatenAscensionId() + by);
+    public static void StepBeatenAscension(int by) =>
+        GameDataStore.UpdateBeatenAscension(GameDataStore.GetBeatenAscensionId() + by);
 
     public static void StepLevel(ExperienceStatType stat, int by)
     {

@@ -153,8 +153,8 @@ public sealed class HomeBattleDevToolsPopup : BasePopup
     private void SetIdValues()
     {
         var portal = LootwellManager.Instance;
-        lwuidManagerReadyText.Text = Readiness(portal is { ManagerReady: true });
-        lwuidText.Text = portal?.LwUid ?? "";
+        lwuidManagerReadyText.Text = Readiness(portal.ManagerReady);
+        lwuidText.Text = portal.LwUid ?? "";
         firebaseManagerReadyText.Text = Readiness(FirebaseManager.Instance.ManagerReady);
         firebaseTokenText.Text = FirebaseManager.Instance.UserId;
         notificationTokenText.Text = NotificationsManager.Instance.NotificationsToken ?? "";

@@ -33,7 +33,7 @@ public sealed class SettingsPopup : BasePopup
 
     private static void HandleSoundAmbienceClick(bool isActive) => GameManager.SettingsSystem.SetAmbienceVolume(isActive ? 1 : 0);
 
-    private void InitLwUid() => lwUidLabel.Text = LootwellManager.Instance?.LwUid ?? "";
+    private void InitLwUid() => lwUidLabel.Text = LootwellManager.Instance.LwUid ?? "";
 
     private void SubscribeToEvents() => subscriptions
         .Add(SettingsStore.GetSettings(), HandleOnSettingsChange)

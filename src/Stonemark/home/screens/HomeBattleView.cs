@@ -47,7 +47,8 @@ public sealed class HomeBattleView : BaseView
         var content = GameManager.Data;
         var kingdomId = content.GetAscensionById(ascensionId)?.KingdomId ?? 0;
         var hasPrevious = content.GetFirstAscensionByKingdomId(kingdomId)?.Id < ascensionId;
-        var hasNext = GameDataStore.CanIncreaseOpponentAscension(content.GetFirstAscensionByKingdomId(kingdomId + 1), ascensionId);
+        var firstOfNextKingdom = content.GetFirstAscensionByKingdomId(kingdomId + 1);
+        var hasNext = GameDataStore.CanIncreaseOpponentAscension(firstOfNextKingdom, ascensionId);
         previousAscensionButton.SceneObject.SetActive(hasPrevious);
         nextAscensionButton.SceneObject.SetActive(hasNext && ascensionId <= GameDataStore.GetBeatenAscensionId());
     }

@@ -9,7 +9,7 @@ public interface IFTUEElement
     void Deinit();
 }
 
-/// <summary>A step drives the game from outside: it watches the screens, locks all but one control, and points at that one.</summary>
+/// <summary>A step drives the game from outside: it watches the screens, locks all controls but one, and points at it.</summary>
 public abstract class FTUEElement : IFTUEElement
 {
     public event Action? OnElementCompleted;
@@ -45,7 +45,7 @@ public abstract class FTUEElement : IFTUEElement
     protected static void LockHomeBattleScreen() =>
         Lock(UIEvents.OnStartGameButtonInteractable, UIEvents.OnSettingsButtonInteractable);
 
-    /// <summary>Opens the home screen for a step that is resumed, and saves the place of one that has just been reached.</summary>
+    /// <summary>Opens the home screen for a resumed step, and saves the place of one that has just been reached.</summary>
     protected static void GoHomeOrSavePlace(bool first)
     {
         if (first)
@@ -58,7 +58,7 @@ public abstract class FTUEElement : IFTUEElement
         }
     }
 
-    /// <summary>Calls at once with the present route, which is still the old one just after a navigation, then at each change.</summary>
+    /// <summary>Calls at each change, and at once: just after a navigation, that is still with the old route.</summary>
     protected void WatchRoute(BaseObservableProperty<ERoute>.OnChangeDelegate handler) =>
         Subscriptions.Add(RouterStore.GetActiveRoute(), handler);
 

@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>Leads a new player through the tutorial's steps, one at a time, and knows where to take it up after a restart.</summary>
+/// <summary>Leads a new player through the tutorial's steps, one at a time, and takes it up again after a restart.</summary>
 public sealed class FTUESystem : BaseSystem
 {
     private const int GemGift = 1000;
@@ -23,7 +23,7 @@ public sealed class FTUESystem : BaseSystem
 
     public override void Deinitialize() => sequence.Clear();
 
-    /// <summary>Also saves the step to resume at. Whoever has finished a battle is spared the lessons up to the potions.</summary>
+    /// <summary>Also saves the step to resume at. Whoever has finished a battle resumes at the potions or later.</summary>
     public bool IsFTUENeeded()
     {
         var player = GameDataStore.GetGameData().Value;

@@ -19,6 +19,8 @@ public static class ClosedScenes
             Backdrop(backdrop),
             Row(Spacing.Normal,
                 Icon("lock", 76),
-                Column(Spacing.None, Heading(headline, 36).FlushLeft(), Body(reason, TextSize.Small).FlushLeft().Tinted(Theme.Chalk)))
+                Column(Spacing.None,
+                    Heading(headline, 36).FlushLeft(),
+                    Body(reason, TextSize.Small).FlushLeft().Tinted(Theme.Chalk)))
             .Named("Notice").On(Surface.Slate).Wide(500).At(Anchor.Centre, y: -NoticeDrop));
 }

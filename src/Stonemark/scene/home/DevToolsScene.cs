@@ -34,7 +34,8 @@ public static class DevToolsScene
             IdentifierRow("BackendId", "Backend user", out var backend),
             IdentifierRow("PushToken", "Push token", out var push));
 
-        var popup = Popup("DevToolsPopup", "Developer tools", out var frame, Scroller("Levers", Axis.Vertical, list).Tall(ListHeight));
+        var popup = Popup("DevToolsPopup", "Developer tools", out var frame,
+            Scroller("Levers", Axis.Vertical, list).Tall(ListHeight));
         return popup.With(new HomeBattleDevToolsPopup
         {
             frame = frame,

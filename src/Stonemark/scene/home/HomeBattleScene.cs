@@ -19,7 +19,8 @@ public static class HomeBattleScene
                         Badge().Named("NewReward").With(new Pulse { Swell = 0.12f }).As(out Image newReward),
                         HandScene.TargetFromLeft(FTUEHandState.DailyRewardPopup)))
                 .At(Anchor.TopRight, -Margin, -Margin),
-                PlainRoundButton("DevTools", Tone.Slate, "tools").At(Anchor.TopRight, -112, -Margin).As(out Button devToolsButton),
+                PlainRoundButton("DevTools", Tone.Slate, "tools").At(Anchor.TopRight, -112, -Margin)
+                    .As(out Button devToolsButton),
                 BelowTheLane(Column(Spacing.Normal,
                     Row(Spacing.Tight,
                         Arrow("PreviousOpponent", "arrow-left", out var previous),

@@ -22,7 +22,7 @@ public static class SettingsScene
     private static SceneObject CopyableText(string name, string caption, out Label text, out Button button)
     {
         var line = Row(Spacing.Normal,
-            Column(Spacing.None, Caption(caption).FlushLeft(), Body("", 20).FlushLeft().Named("Value").As(out text)),
+            Column(Spacing.None, Caption(caption).FlushLeft(), Body("", TextSize.Small).FlushLeft().Named("Value").As(out text)),
             Icon("copy", 52));
         text.ReadsTags = false;
         return Pressable(name, line.On(Surface.ParchmentWell).Fill()).Tall(104).As(out button).With(new BaseButton());

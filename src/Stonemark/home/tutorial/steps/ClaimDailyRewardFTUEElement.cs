@@ -3,7 +3,8 @@ namespace Stonemark;
 /// <summary>Leads home, into the login calendar, and through the claim of its first day.</summary>
 public sealed class ClaimDailyRewardFTUEElement : MenuLockingFTUEElement
 {
-    private static bool IsFirstDayClaimed => GameDataStore.GetUserProgress().DailyRewardStates[0] == (int)DailyRewardState.Claimed;
+    private static bool IsFirstDayClaimed =>
+        GameDataStore.GetUserProgress().DailyRewardStates[0] == (int)DailyRewardState.Claimed;
 
     public override void Init(bool first)
     {
