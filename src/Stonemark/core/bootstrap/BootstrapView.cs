@@ -4,6 +4,11 @@ namespace Stonemark;
 public sealed class BootstrapView : BaseView
 {
     public required Label appVersionText;
+
+    // Both play by themselves: the way into the game neither starts them nor waits for them.
+    public required Animator appLogoPlayableDirector;
+    public required CanvasGroup splashCG;
+
     public required SceneObject progress;
     public required SceneObject failurePanel;
     public required Label failureText;

@@ -36,6 +36,14 @@ public sealed class PopIn : Component
     }
 }
 
+/// <summary>Fades the group on its object in from nothing.</summary>
+public sealed class FadeIn : Component
+{
+    private const float Seconds = 0.4f;
+
+    protected override void OnEnabled() => SceneObject.Get<CanvasGroup>().FadeTo(1, Seconds).From(0);
+}
+
 /// <summary>Enlarges its object until it meets its parent's edge, so that few things fill a room made for many.</summary>
 public sealed class GrowToFit : Component
 {
