@@ -19,8 +19,12 @@ public sealed class GamePausePopup : BasePopup
 
     public override void Hide()
     {
-        OnResumeGame?.Invoke();
-        base.Hide();
+        // Also while closed, since the clock stops without this popup too.
+        if (!IsClosing)
+        {
+            OnResumeGame?.Invoke();
+            base.Hide();
+        }
     }
 
     /// <summary>Closes without asking for the battle to resume.</summary>

@@ -35,11 +35,13 @@ public class BasePopup : BaseViewComponent
     /// <summary>True from the end of the opening to the end of the closing.</summary>
     protected bool bActive => state is PopupState.Open or PopupState.Closing;
 
-    /// <summary>Whether <see cref="Show"/> would act. An override that acts asks this first, so that one showing opens once.</summary>
+    /// <summary>Whether <see cref="Show"/> would act. An override asks this first, so that one showing opens once.</summary>
     protected bool CanShow => state == PopupState.Closed;
 
-    /// <summary>Whether <see cref="Hide"/> would act. An override that acts asks this first, so that one showing closes once.</summary>
+    /// <summary>Whether <see cref="Hide"/> would act. An override asks this first, so that one showing closes once.</summary>
     protected bool CanHide => state == PopupState.Open;
+
+    protected bool IsClosing => state == PopupState.Closing;
 
     protected Canvas Canvas => field ??= SceneObject.Get<Canvas>();
 
