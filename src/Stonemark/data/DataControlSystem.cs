@@ -8,6 +8,19 @@ public sealed class DataControlSystem : ContentLibrary
     private const float SaveDelaySeconds = 0.25f;
     private const string GameDataFlag = "gameData";
 
+    private const string creaturesPath = "Creatures.json";
+    private const string ascensionsPath = "Ascensions.json";
+    private const string kingdomsPath = "Kingdoms.json";
+    private const string manaUpgradesPath = "ManaProductionUpgrades.json";
+    private const string runecallerHealthUpgradesPath = "RunecallerHealthUpgrades.json";
+    private const string enemySpawnsPath = "EnemySpawns.json";
+    private const string experienceLevelsPath = "ExperienceLevels.json";
+    private const string experiencePotionsPath = "ExperiencePotions.json";
+    private const string fixedPotionsPath = "FixedPotions.json";
+    private const string gameplayBoostersPath = "GameplayBoosters.json";
+    private const string gameplayBoostersDailyUsagePath = "GameplayBoostersDailyUsage.json";
+    private const string dailyRewardsPath = "DailyRewards.json";
+
     private static readonly string[] Flags =
     [
         "creatures", "ascensions", "kingdoms", "manaUpgrades", "runecallerHealthUpgrades", "enemySpawns", "gameplayBoosters",
@@ -74,6 +87,9 @@ public sealed class DataControlSystem : ContentLibrary
         }
     }
 
+    // No battle can be set up without these lists, and a save cannot be fitted to them.
+    private static List<T> Essential<T>(List<T> list) => list.Count > 0 ? list : throw new JsonException("It lists nothing.");
+
     private void HandleGameDataChange(GameDataModel value)
     {
         if (gameData is not null)
@@ -110,46 +126,48 @@ public sealed class DataControlSystem : ContentLibrary
     }
 
     private void LoadCreatures() => LoadJsonAndConvertTo(
-        "creatures", "Creatures.json", CreatureExtensions.JsonToCreaturesData, list => Creatures = list, FetchCreatureIcons);
+        "creatures", creaturesPath, CreatureExtensions.JsonToCreaturesData, list => Creatures = Essential(list),
+        FetchCreatureIcons);
 
     private void LoadAscensions() => LoadJsonAndConvertTo(
-        "ascensions", "Ascensions.json", AscensionExtensions.JsonToAscension, list => Ascensions = list, FetchAscensionIcons);
+        "ascensions", ascensionsPath, AscensionExtensions.JsonToAscension, list => Ascensions = Essential(list),
+        FetchAscensionIcons);
 
     private void LoadKingdoms() => LoadJsonAndConvertTo(
-        "kingdoms", "Kingdoms.json", KingdomExtensions.JsonToKingdom, list => Kingdoms = list, FetchKingdomIcons);
+        "kingdoms", kingdomsPath, KingdomExtensions.JsonToKingdom, list => Kingdoms = list, FetchKingdomIcons);
 
     private void LoadManaUpgrades() => LoadJsonAndConvertTo(
-        "manaUpgrades", "ManaProductionUpgrades.json", UpgradeExtensions.JsonToManaUpgradesData, list => ManaUpgrades = list);
+        "manaUpgrades", manaUpgradesPath, UpgradeExtensions.JsonToManaUpgradesData, list => ManaUpgrades = Essential(list));
 
     private void LoadRunecallerHealthUpgrades() => LoadJsonAndConvertTo(
-        "runecallerHealthUpgrades", "RunecallerHealthUpgrades.json", UpgradeExtensions.JsonToRunecallerHealthUpgradesData,
-        file => RunecallerHealthUpgrades = file.Upgrades);
+        "runecallerHealthUpgrades", runecallerHealthUpgradesPath, UpgradeExtensions.JsonToRunecallerHealthUpgradesData,
+        file => RunecallerHealthUpgrades = Essential(file.Upgrades));
 
     private void LoadGameplayBoosters() => LoadJsonAndConvertTo(
-        "gameplayBoosters", "GameplayBoosters.json", GameplayBoosterExtensions.JsonToGameplayBoosters,
+        "gameplayBoosters", gameplayBoostersPath, GameplayBoosterExtensions.JsonToGameplayBoosters,
         list => GameplayBoosters = list);
 
     private void LoadGameplayBoostersDailyUsage() => LoadJsonAndConvertTo(
-        "gameplayBoostersDailyUsage", "GameplayBoostersDailyUsage.json",
+        "gameplayBoostersDailyUsage", gameplayBoostersDailyUsagePath,
         GameplayBoosterDailyUsageExtensions.JsonToGameplayBoostersDailyUsage, list => GameplayBoostersDailyUsage = list);
 
     private void LoadEnemies() => LoadJsonAndConvertTo(
-        "enemySpawns", "EnemySpawns.json", EnemySpawnExtensions.JsonToEnemySpawnAscensionsData,
+        "enemySpawns", enemySpawnsPath, EnemySpawnExtensions.JsonToEnemySpawnAscensionsData,
         list => EnemySpawnAscensions = list);
 
     private void LoadExperienceLevels() => LoadJsonAndConvertTo(
-        "experienceLevels", "ExperienceLevels.json", ExperienceLevelExtension.JsonToExperienceLevelsData,
+        "experienceLevels", experienceLevelsPath, ExperienceLevelExtension.JsonToExperienceLevelsData,
         list => ExperienceLevels = list);
 
     private void LoadExperiencePotions() => LoadJsonAndConvertTo(
-        "experiencePotions", "ExperiencePotions.json", ExperiencePotionExtension.JsonToExperiencePotionsData,
+        "experiencePotions", experiencePotionsPath, ExperiencePotionExtension.JsonToExperiencePotionsData,
         list => ExperiencePotions = list, FetchPotionIcons, FetchPotionAmounts);
 
     private void LoadFixedPotions() => LoadJsonAndConvertTo(
-        "fixedPotions", "FixedPotions.json", ExperiencePotionExtension.JsonToFixedPotionsData, list => FixedPotions = list);
+        "fixedPotions", fixedPotionsPath, ExperiencePotionExtension.JsonToFixedPotionsData, list => FixedPotions = list);
 
     private void LoadDailyRewards() => LoadJsonAndConvertTo(
-        "dailyRewards", "DailyRewards.json", DailyRewardsExtensions.JsonToDailyRewardsData, list => DailyRewards = list);
+        "dailyRewards", dailyRewardsPath, DailyRewardsExtensions.JsonToDailyRewardsData, list => DailyRewards = list);
 
     private void FetchCreatureIcons() =>
         FetchIcons("creaturesIcons", CreatureIconRelationship.KEY, Creatures, (creature, icon) => creature.SetIcon(icon));

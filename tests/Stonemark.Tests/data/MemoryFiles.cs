@@ -25,10 +25,13 @@ public sealed class MemoryFiles : IFileStore
     }
 
     /// <summary>The shipped content and tables, without the art and sound that they name.</summary>
-    public static MemoryFiles OfShippedContent()
+    public static MemoryFiles OfShippedContent() => OfShipped("content", "tables");
+
+    /// <summary>Some folders of the shipped assets; "" is all of them.</summary>
+    public static MemoryFiles OfShipped(params string[] folders)
     {
         var copy = new MemoryFiles();
-        foreach (var name in ShippedAssets.List("content").Concat(ShippedAssets.List("tables")))
+        foreach (var name in folders.SelectMany(ShippedAssets.List))
         {
             copy[name] = ShippedAssets.ReadBytes(name);
         }

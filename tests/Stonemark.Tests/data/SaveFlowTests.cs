@@ -228,6 +228,8 @@ public sealed class SaveFlowTests
     [Theory]
     [InlineData("content/Kingdoms.json", null)]
     [InlineData("content/Creatures.json", "{ \"creatures\": [")]
+    [InlineData("content/Ascensions.json", "{}")]
+    [InlineData("content/ManaProductionUpgrades.json", "{ \"upgrades\": [] }")]
     [InlineData("content/EnemySpawns.json", "{ \"ascensions\": 3 }")]
     [InlineData("content/DailyRewards.json", "{ \"dailyRewards\": [{ \"id\": \"first\" }] }")]
     [InlineData("tables/PotionAmountRelationship.json", null)]

@@ -163,7 +163,7 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
             CreatureControlSystem, CreatureTemplatesSystem, EnemyControllerSystem, BoardControlSystem, HeroControlSystem,
             CardControlSystem, TargetingSystem, SpawnSystem, ScoreSystem, timeSystem, ManaSystem, PathPlayerSystem,
             PathOpponentSystem);
-        systems.ForEach(system => system.Initialize());
+        systems.ForEach(system => system.InitializeOrReport());
         StartRoutine(systems.YieldUntilSystemsReady(() => isManagerReady = true));
     }
 

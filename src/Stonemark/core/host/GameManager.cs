@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>Hosts the systems that live as long as the game, and holds a battle still for adverts and the review prompt.</summary>
+/// <summary>Hosts the systems that live as long as the game, and pauses a battle for adverts and the review prompt.</summary>
 public sealed class GameManager : StaticReference<GameManager>, IManager
 {
     private const int GamesBeforeReviewPrompt = 3;
@@ -40,16 +40,9 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
 
     public bool IsManagerReady() => isManagerReady;
 
-    protected override void OnEnabled()
-    {
-        var adverts = ADSControlSystem.Instance;
-        subscriptions
-            .Add(() => adverts.OnAdShowStart += HandleOnAdShow, () => adverts.OnAdShowStart -= HandleOnAdShow)
-            .Add(() => adverts.OnAdShowFinish += HandleOnAdShowComplete, () => adverts.OnAdShowFinish -= HandleOnAdShowComplete)
-            .Add(UIEvents.OnGameEndPopupHideComplete, HandleRatePopup);
-    }
+    protected override void OnEnabled() => InitSubscriptions();
 
-    protected override void OnDisabled() => subscriptions.Dispose();
+    protected override void OnDisabled() => DeinitSubscriptions();
 
     protected override void OnStarted()
     {
@@ -82,21 +75,27 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
         StoreReviewManager.Instance.OnRateReviewPrompt?.Invoke();
     }
 
+    private void InitSubscriptions()
+    {
+        var adverts = ADSControlSystem.Instance;
+        subscriptions
+            .Add(() => adverts.OnAdShowStart += HandleOnAdShow, () => adverts.OnAdShowStart -= HandleOnAdShow)
+            .Add(() => adverts.OnAdShowFinish += HandleOnAdShowComplete, () => adverts.OnAdShowFinish -= HandleOnAdShowComplete)
+            .Add(UIEvents.OnGameEndPopupHideComplete, HandleRatePopup);
+    }
+
+    private void DeinitSubscriptions() => subscriptions.Dispose();
+
     private void InitSystems()
     {
         ISystem[] inOrder =
-            [dataControlSystem, purchaseSystem, settingsSystem, boostSystem, rewardSystem, vfxSystem, ftueSystem, connectionCheckSystem];
+        [
+            dataControlSystem, purchaseSystem, settingsSystem, boostSystem, rewardSystem, vfxSystem, ftueSystem,
+            connectionCheckSystem,
+        ];
         foreach (var system in inOrder)
         {
-            try
-            {
-                system.Initialize();
-            }
-            catch
-            {
-                StartFailure.Report($"{system.GetType().Name} did not start.");
-                throw;
-            }
+            system.InitializeOrReport();
 
             // Only what has started is stopped, so that a system never saves what it has not loaded.
             systems.Add(system);

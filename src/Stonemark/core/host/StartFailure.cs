@@ -9,4 +9,18 @@ public static class StartFailure
 
     /// <summary>Keeps the first reason, which is the likeliest cause of any that follow. It is worded for the player.</summary>
     public static void Report(string reason) => First.Value ??= reason;
+
+    /// <summary>Runs a step that the start depends on. Its exception goes on to the caller, and so to the log.</summary>
+    public static void ReportIfThrown(Action step, string reason)
+    {
+        try
+        {
+            step();
+        }
+        catch
+        {
+            Report(reason);
+            throw;
+        }
+    }
 }

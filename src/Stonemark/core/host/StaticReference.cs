@@ -31,7 +31,8 @@ public abstract class StaticReference<T> : Component
         else if (Registered.Value != this)
         {
             SceneObject.Destroy();
-            Log.Warning($"Trying to instantiate a second instance of {Kind} class {typeof(T).Name}. Additional Instance was destroyed");
+            Log.Warning($"Trying to instantiate a second instance of {Kind} class {typeof(T).Name}. "
+                + "Additional Instance was destroyed");
         }
     }
 

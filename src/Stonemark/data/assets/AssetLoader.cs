@@ -54,7 +54,7 @@ public abstract class AssetLoader : Singleton<AssetsManager>, IManager
                 ReportUnusable(key, error ?? $"It is not a {typeof(T).Name}.");
             }
 
-            callback(asset as T);
+            StartFailure.ReportIfThrown(() => callback(asset as T), $"The game's file {key} could not be put to use.");
         });
     }
 

@@ -67,7 +67,8 @@ public sealed class AssetsManager : AssetLoader
         {
             var queries = catalogsUpdates.ConvertAll(GetCatalogsSize);
             yield return Wait.Until(() => queries.TrueForAll(query => query.IsDone));
-            OnDataFetchEnd?.Invoke(queries.Sum(query => query.Result));
+            float updateSize = queries.Sum(query => query.Result);
+            OnDataFetchEnd?.Invoke(updateSize);
         }
     }
 

@@ -6,7 +6,7 @@ internal static class SaveRepair
     /// <summary>Fits a freshly read model to the content, which may have shrunk since it was saved.</summary>
     public static void FitToContent(GameDataModel model, ContentLibrary content)
     {
-        var lastAscension = LastIndex(content.Ascensions);
+        var lastAscension = content.Ascensions.Count - 1;
         model.SetLastPurchasedAscension(Clamp("ascension", model.Ascension, 0, lastAscension));
 
         // Adding nothing floors a balance at zero.
@@ -16,9 +16,9 @@ internal static class SaveRepair
         model.UpdateGems(0);
 
         var upgrades = model.Upgrades;
-        upgrades.SetManaUpgrade(Clamp("manaUpgrade", upgrades.ManaUpgrade, 0, LastIndex(content.ManaUpgrades)));
+        upgrades.SetManaUpgrade(Clamp("manaUpgrade", upgrades.ManaUpgrade, 0, content.ManaUpgrades.Count - 1));
         upgrades.SetRunecallerHealth(
-            Clamp("runecallerHealth", upgrades.RunecallerHealth, 0, LastIndex(content.RunecallerHealthUpgrades)));
+            Clamp("runecallerHealth", upgrades.RunecallerHealth, 0, content.RunecallerHealthUpgrades.Count - 1));
         if (upgrades.UnlockedCreatures.Length < CreatureExtensions.CREATURES_COUNT)
         {
             var flags = GameDataUpgradesModel.StartingCreatures();
@@ -56,9 +56,6 @@ internal static class SaveRepair
         var month = Clamp("month", date.Month, DateTime.MinValue.Month, DateTime.MaxValue.Month);
         return new DateTime(year, month, Clamp("day", date.Day, 1, DateTime.DaysInMonth(year, month)));
     }
-
-    // An empty list is a mistake in the content, and no reason to wipe the player's progress.
-    private static int LastIndex<T>(List<T> content) => content.Count > 0 ? content.Count - 1 : int.MaxValue;
 
     private static void ClampEach(string name, int[] values, int max)
     {
