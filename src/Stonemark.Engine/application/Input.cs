@@ -15,7 +15,8 @@ public enum InputKind
     Back,
 }
 
-/// <summary>One thing that the player did, at a position in <see cref="Screen"/> pixels. Wheel notches are positive away from the player.</summary>
+/// <summary>One thing that the player did, at a position in <see cref="Screen"/> pixels.</summary>
+/// <remarks>Wheel notches are positive away from the player.</remarks>
 public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default, float WheelNotches = 0);
 
 /// <summary>What the player did since the last frame.</summary>

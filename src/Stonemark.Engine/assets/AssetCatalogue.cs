@@ -35,7 +35,7 @@ public sealed class AssetCatalogue
 
     internal static UpdatedAssets UpdatedFiles => Updated.Value;
 
-    /// <summary>Teaches the catalogue a kind of asset. A source answers nothing for a key that is not its own; later sources are asked first.</summary>
+    /// <summary>Teaches the catalogue a kind of asset. Later sources are asked first, and may answer nothing.</summary>
     public void AddSource<T>(Func<string, T?> load)
         where T : class => sources.Insert(0, (typeof(T), load));
 

@@ -52,7 +52,8 @@ public sealed class VectorArt
     {
         var pivot = pieceId is null
             ? Pivot
-            : Pieces.FirstOrDefault(piece => piece.Id == pieceId)?.Pivot ?? throw new FormatException($"There is no piece \"{pieceId}\".");
+            : Pieces.FirstOrDefault(piece => piece.Id == pieceId)?.Pivot
+                ?? throw new FormatException($"There is no piece \"{pieceId}\".");
         var scale = ArtUnitsPerViewBoxUnit;
         var slice = Numbers(root, "data-slice") is [var left, var top, var right, var bottom]
             ? new Insets(left * scale.X, top * scale.Y, right * scale.X, bottom * scale.Y)

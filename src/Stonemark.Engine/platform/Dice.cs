@@ -1,6 +1,6 @@
 namespace Stonemark.Engine;
 
-/// <summary>The game's uniform random numbers, all from the application's one seed. Main thread only, and not for secrets.</summary>
+/// <summary>Uniform random numbers, all from the application's one seed. Main thread only, and not for secrets.</summary>
 public static class Dice
 {
     private static readonly PerRun<Random> Source = new(() => new Random(Platform.Current.RandomSeed));
@@ -11,6 +11,6 @@ public static class Dice
     /// <summary>Between two bounds, given in either order.</summary>
     public static float Range(float from, float to) => float.Lerp(from, to, Value);
 
-    /// <summary>At least <paramref name="min"/> and less than <paramref name="limit"/>; the former when there is no such number.</summary>
+    /// <summary>At least <paramref name="min"/> and less than <paramref name="limit"/>; failing that, the former.</summary>
     public static int Range(int min, int limit) => limit > min ? Source.Value.Next(min, limit) : min;
 }

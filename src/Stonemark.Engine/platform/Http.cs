@@ -10,7 +10,7 @@ public sealed record HttpResult(int Status, byte[] Body, string? Error)
     public string Text => Encoding.UTF8.GetString(Body);
 }
 
-/// <summary>Web requests that never throw and never hold up a frame. A routine waits for one with <see cref="Wait.For(Task)"/>.</summary>
+/// <summary>Web requests that never throw and never hold up a frame. Wait for one with <see cref="Wait.For(Task)"/>.</summary>
 public static class Http
 {
     private const int MaxBodyBytes = 64 * 1024 * 1024;
@@ -64,7 +64,8 @@ public static class Http
         {
             return new HttpResult(0, [], "Request timeout");
         }
-        catch (Exception exception) when (exception is HttpRequestException or InvalidOperationException or FormatException or NotSupportedException)
+        catch (Exception exception)
+            when (exception is HttpRequestException or InvalidOperationException or FormatException or NotSupportedException)
         {
             return new HttpResult(0, [], exception.Message);
         }

@@ -158,7 +158,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Every frame. Never call this base: reaching it is how the engine learns that there is no override to run.</summary>
+    /// <summary>Every frame. Never call this base: reaching it tells the engine that there is no override to run.</summary>
     protected virtual void OnFrame() => unusedSteps |= FrameSteps.Frame;
 
     /// <summary>Every frame, after physics, animation and tweens. As with <see cref="OnFrame"/>, never call this base.</summary>

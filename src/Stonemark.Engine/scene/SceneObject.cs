@@ -39,7 +39,7 @@ public sealed class SceneObject
 
     internal Scene? Scene { get; private set; }
 
-    /// <summary>Counts the times this object was switched off. A routine lives only while the count stays as it found it.</summary>
+    /// <summary>Counts the times this object was switched off. A routine ends when the count changes.</summary>
     internal int Interruptions { get; private set; }
 
     public T Add<T>(T component)
@@ -148,7 +148,7 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Makes this the last child of a parent, or a root of the scene. It keeps its local place unless told otherwise.</summary>
+    /// <summary>Makes this the last child of a parent, or a root of the scene. By default it keeps its local place.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
         var position = keepWorldPosition ? Transform.Position : default;

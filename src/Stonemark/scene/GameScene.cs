@@ -7,7 +7,6 @@ public static class GameScene
     public static IEnumerable<SceneObject> Build(BuildSettings settings, OutsideServices services)
     {
         BuildSettings.Current = settings;
-        RelationshipTables.AddTo(AssetCatalogue.Current);
         EffectTemplates.AddTo(AssetCatalogue.Current);
         AssetCatalogue.Current.AddTable<DebugPermissionsData>();
         return

@@ -16,6 +16,7 @@ public sealed class CurrencyPrintTests
     [InlineData(int.MaxValue, "2.15B")]
     [InlineData(-5_000, "-5000")]
     public void Amounts_are_written_compactly(int amount, string expected) => Assert.Equal(
-        expected.Replace(".", NumberFormatInfo.CurrentInfo.NumberDecimalSeparator).Replace("-", NumberFormatInfo.CurrentInfo.NegativeSign),
+        expected.Replace(".", NumberFormatInfo.CurrentInfo.NumberDecimalSeparator)
+            .Replace("-", NumberFormatInfo.CurrentInfo.NegativeSign),
         CurrencyPrint.CurrencyToCompactString(amount));
 }

@@ -33,7 +33,8 @@ public sealed class RouterTests : IDisposable
         string[] expected =
         [
             $"{start} HomeBattle BeforeUnmount", $"{start + 1} HomeBattle Unmount", $"{start + 2} HomeBattle AfterUnmount",
-            $"{start + 2} HomeShop BeforeMount offers", "to HomeShop", $"{start + 3} HomeShop Mount", $"{start + 4} HomeShop AfterMount",
+            $"{start + 2} HomeShop BeforeMount offers", "to HomeShop",
+            $"{start + 3} HomeShop Mount", $"{start + 4} HomeShop AfterMount",
         ];
         Assert.Equal(expected, journal);
     }
@@ -56,7 +57,8 @@ public sealed class RouterTests : IDisposable
     [Fact]
     public void Going_back_retraces_the_last_five_screens()
     {
-        ERoute[] way = [ERoute.HomeShop, ERoute.HomeGacha, ERoute.HomeBattle, ERoute.HomeShop, ERoute.HomeGacha, ERoute.HomeBattle];
+        ERoute[] way =
+            [ERoute.HomeShop, ERoute.HomeGacha, ERoute.HomeBattle, ERoute.HomeShop, ERoute.HomeGacha, ERoute.HomeBattle];
         foreach (var route in way)
         {
             RouterManager.NavigateTo(route);

@@ -8,7 +8,9 @@ public sealed class BootstrapViewModel : BaseViewModel<BootstrapView, BootstrapM
     private Routine? entry;
 
     private static bool AnyManagerIsReady =>
-        AssetsManager.Instance.IsManagerReady() || GameManager.Instance.isManagerReady || FirebaseManager.Instance.IsManagerReady();
+        AssetsManager.Instance.IsManagerReady()
+        || GameManager.Instance.IsManagerReady()
+        || FirebaseManager.Instance.IsManagerReady();
 
     public string GetAppVersion() => Model.appVersion;
 

@@ -26,7 +26,8 @@ public static class Debug
         IfPermitted(type, EngineLog.Exception, exception);
 
     [Conditional(Symbol)]
-    public static void LogException(Exception exception, Component context, DebugType type = DebugType.none, Color? color = null) =>
+    public static void LogException(
+        Exception exception, Component context, DebugType type = DebugType.none, Color? color = null) =>
         IfPermitted(type, EngineLog.Exception, new InvalidOperationException(context.SceneObject.Path, exception));
 
     [Conditional(Symbol)]

@@ -2,7 +2,7 @@ namespace Stonemark;
 
 public readonly record struct SafeAreaDebugProperties(bool bShowSafeAreaRects, Color safeAreaColor);
 
-/// <summary>Aids for laying out screens, all switched off while the game runs. It is found by search, and never registers.</summary>
+/// <summary>Aids for laying out screens, all off while the game runs. It never registers, and is found by search.</summary>
 public sealed class DebugHelper : Singleton<DebugHelper>
 {
     public SafeAreaDebugProperties SafeAreaDebugProperties { get; private set; } = new(true, Color.Red);

@@ -37,5 +37,5 @@ public sealed class DebugPermissionsData : DataAsset
     public const string Key = nameof(DebugPermissionsData);
 
     public List<DebugPermission> DebugPermissions { get; set; } =
-        [.. Enum.GetValues<DebugType>().Select(type => new DebugPermission(type, false, false))];
+        [.. ExtensionsEnum.GetValues<DebugType>().Select(type => new DebugPermission(type, false, false))];
 }

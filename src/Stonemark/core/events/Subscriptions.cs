@@ -15,7 +15,8 @@ public sealed class Subscriptions : IDisposable
         return this;
     }
 
-    public Subscriptions Add(BaseButton button, Action onClick) => Add(() => button.OnClick += onClick, () => button.OnClick -= onClick);
+    public Subscriptions Add(BaseButton button, Action onClick) =>
+        Add(() => button.OnClick += onClick, () => button.OnClick -= onClick);
 
     /// <summary>For an event or a delegate field: <c>Add(() => door.Opened += Greet, () => door.Opened -= Greet)</c>.</summary>
     public Subscriptions Add(Action subscribe, Action unsubscribe)

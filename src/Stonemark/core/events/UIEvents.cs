@@ -2,7 +2,7 @@ using static Stonemark.EventChannels;
 
 namespace Stonemark;
 
-/// <summary>Locks that the tutorial puts on the screens, and signals from the screens back to it. A bool is true for interactable.</summary>
+/// <summary>The tutorial's locks on the screens, and their signals back to it. A bool is true for interactable.</summary>
 public static class UIEvents
 {
     public static UIEvent<object?> OnHidePauseButton => Channel<object?>("UI_HidePauseButton");

@@ -18,7 +18,7 @@ public interface IObjectPool<T>
     T GetItem();
 }
 
-/// <summary>Copies of a template under one container. A copy is free while it is switched off; the pool grows when none is.</summary>
+/// <summary>Copies of a template under one container. One that is switched off is free; with none free, it grows.</summary>
 public class BaseObjectPool<T> : IObjectPool<T>
     where T : Component
 {

@@ -12,5 +12,6 @@ public static class DateUtils
 
     /// <summary>The time in UTC.</summary>
     public static string FormatTimestamp(long timestamp, string format = "d MMM h:mm tt") =>
-        DateTimeOffset.FromUnixTimeMilliseconds(AddMillisecondsToTimestamp(timestamp)).ToString(format, CultureInfo.CurrentCulture);
+        DateTimeOffset.FromUnixTimeMilliseconds(AddMillisecondsToTimestamp(timestamp))
+            .ToString(format, CultureInfo.CurrentCulture);
 }

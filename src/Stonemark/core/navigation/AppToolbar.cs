@@ -6,7 +6,7 @@ namespace Stonemark;
 public sealed class AppToolbar : Component
 {
     // The potion screen has one kind of ticket, whichever of its tabs is open.
-    private const ConsumableType ShownConsumable = ConsumableType.Stats;
+    private const ConsumableType currentConsumable = ConsumableType.Stats;
     private const float SwellScale = 1.1f;
     private const float SwellSeconds = 0.2f;
 
@@ -33,7 +33,7 @@ public sealed class AppToolbar : Component
             .Add(GameDataStore.GetOpponentAscensionId(), _ => ShowTitle(RouterStore.GetActiveRoute().Value))
             .Add(UIStore.GetCoinAmount(), coins => ShowAmount(coinsCounter, coins))
             .Add(UIStore.GetGemsAmount(), gems => ShowAmount(gemsCounter, gems))
-            .Add(UIStore.GetConsumablesAmount(), amounts => ShowAmount(consumablesCounter, amounts[(int)ShownConsumable]))
+            .Add(UIStore.GetConsumablesAmount(), amounts => ShowAmount(consumablesCounter, amounts[(int)currentConsumable]))
             .Add(UIEvents.OnGachaChangeView, _ => ShowLeftCounter(RouterStore.GetActiveRoute().Value))
             .Add(GamePlayEvents.OnEnemyKilled, kills => appToolbarTitle.Text = KillsTitle(kills))
             .Add(() => check.OnConnectionUpdate += HandleConnection, () => check.OnConnectionUpdate -= HandleConnection);
@@ -75,8 +75,8 @@ public sealed class AppToolbar : Component
         var showsTickets = route == ERoute.HomeGacha;
         if (showsTickets && GameManager.Instance.Exists())
         {
-            consumablesImage.Sprite = GameManager.Data.GetConsumableIcon(ShownConsumable);
-            var saved = GameDataStore.GetUserProgress().Consumables[(int)ShownConsumable];
+            consumablesImage.Sprite = GameManager.Data.GetConsumableIcon(currentConsumable);
+            var saved = GameDataStore.GetUserProgress().Consumables[(int)currentConsumable];
             consumablesCounter.Text = saved.ToString(CultureInfo.InvariantCulture);
         }
 

@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>A value that tells its subscribers when it is set to another. An object changed in place needs a forced update.</summary>
+/// <summary>A value that tells its subscribers of each change. An object changed in place needs a forced update.</summary>
 public abstract class BaseObservableProperty<T>(T initialValue)
 {
     public delegate void OnChangeDelegate(T value);

@@ -19,7 +19,8 @@ public sealed class RouterManager : Singleton<RouterManager>
 
     private static ERoute ActiveRoute => RouterStore.GetActiveRoute().Value;
 
-    public static void NavigateTo(ERoute nextRoute, string? parameters = null) => Instance.Navigate(nextRoute, parameters, back: false);
+    public static void NavigateTo(ERoute nextRoute, string? parameters = null) =>
+        Instance.Navigate(nextRoute, parameters, back: false);
 
     /// <summary>Mounts a screen over the active one, which stays mounted.</summary>
     public static void NavigateToOverlay(ERoute nextRoute, string? parameters)

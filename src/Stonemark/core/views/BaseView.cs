@@ -48,7 +48,7 @@ public abstract class BaseView : Component
             BeforeUnmount();
         }
 
-        activeProcessingRoutine = StartRoutine(AtEndOfFrame(isActive ? Mount : Unmount));
+        activeProcessingRoutine = StartRoutine(isActive ? MountProcess() : UnmountProcess());
     }
 
     public virtual void BeforeMount() => OnBeforeMountEvent?.Invoke();
@@ -98,10 +98,16 @@ public abstract class BaseView : Component
         root?.Enabled = false;
     }
 
-    private static IEnumerable<Wait> AtEndOfFrame(Action step)
+    private IEnumerable<Wait> MountProcess()
     {
         yield return Wait.EndOfFrame;
-        step();
+        Mount();
+    }
+
+    private IEnumerable<Wait> UnmountProcess()
+    {
+        yield return Wait.EndOfFrame;
+        Unmount();
     }
 
     private void Initialize()

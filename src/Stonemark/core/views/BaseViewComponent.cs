@@ -3,22 +3,22 @@ namespace Stonemark;
 /// <summary>A widget within a screen. One that has an id can be found through <see cref="UIManager.Query"/>.</summary>
 public class BaseViewComponent : ViewListener
 {
-    private bool isBound;
+    private bool m_bInitialized;
 
     public string Id { get; init; } = "";
 
     public override void Initialize(BaseView view)
     {
-        if (!isBound)
+        if (!m_bInitialized)
         {
-            isBound = true;
+            m_bInitialized = true;
             base.Initialize(view);
         }
     }
 
     public override void Deinitialize(BaseView view)
     {
-        isBound = false;
+        m_bInitialized = false;
         base.Deinitialize(view);
     }
 
