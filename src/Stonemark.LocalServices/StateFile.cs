@@ -13,7 +13,7 @@ internal sealed class StateFile<T>(IFileStore files, string name)
         RespectRequiredConstructorParameters = true,
     };
 
-    public string Name { get; } = $"local-services/{name}.json";
+    private string Name { get; } = $"local-services/{name}.json";
 
     public T Value => field ??= Read();
 

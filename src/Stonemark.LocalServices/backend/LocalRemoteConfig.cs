@@ -54,29 +54,31 @@ internal sealed class LocalRemoteConfig(IFileStore files) : IRemoteConfigService
 
     private Dictionary<string, string> Fetch(TimeSpan cacheExpiration)
     {
-        // Having no file is not cached, so a file that appears counts from the next start.
         if (!files.Exists(FileName))
         {
             return [];
         }
 
+        // Saving the file publishes it: whoever edits it expects the next start to show that, however young the cache is.
+        var savedAt = File.GetLastWriteTimeUtc(files.PathOf(FileName));
         var age = Clock.UtcNow - cache.Value.FetchedAt;
-        if (age >= TimeSpan.Zero && age < cacheExpiration)
+        if (savedAt == cache.Value.SavedAt && age >= TimeSpan.Zero && age < cacheExpiration)
         {
-            Log.Info($"[LocalRemoteConfig] Using cached values. Delete {files.PathOf(cache.Name)} to read {FileName} sooner.");
             return cache.Value.Values;
         }
 
         var document = JsonSerializer.Deserialize<Dictionary<string, object?>>(files.ReadText(FileName))
             ?? throw new JsonException("Expected an object of keys and values.");
         var values = document.ToDictionary(pair => pair.Key, pair => TextOf(pair.Value));
-        cache.Change(cached => (cached.FetchedAt, cached.Values) = (Clock.UtcNow, values));
+        cache.Change(cached => (cached.FetchedAt, cached.SavedAt, cached.Values) = (Clock.UtcNow, savedAt, values));
         return values;
     }
 
     private sealed class Cache
     {
         public DateTime FetchedAt { get; set; }
+
+        public DateTime SavedAt { get; set; }
 
         public Dictionary<string, string> Values { get; set; } = [];
     }

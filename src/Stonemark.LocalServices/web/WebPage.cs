@@ -7,7 +7,8 @@ namespace Stonemark.LocalServices;
 public static class WebPage
 {
     /// <summary>Any web page can post a form to a loopback address, and only our own may change anything.</summary>
-    public static bool IsPostedByUs(HttpRequest request) => request.Headers.Origin.All(origin => origin == $"http://{request.Host}");
+    public static bool IsPostedByUs(HttpRequest request) =>
+        request.Headers.Origin.All(origin => origin == $"http://{request.Host}");
 
     /// <param name="bodyHtml">Goes in as it is: encode whatever came from the request.</param>
     public static Task Send(HttpContext context, string title, string bodyHtml)

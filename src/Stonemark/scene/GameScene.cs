@@ -20,6 +20,7 @@ public static class GameScene
             BoostersToolbarScene.Build(),
             PortalScene.Build(settings),
             ConsentScene.Build(settings.Links),
+            TrackingConsentScene.Build(),
             ReviewScene.Build(settings.Links),
             Screens(settings),
             .. AssetUpdateOverlay.IfUpdatable(settings),

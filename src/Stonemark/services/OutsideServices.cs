@@ -1,7 +1,7 @@
 namespace Stonemark;
 
 /// <summary>Every outside service that the game calls. A publisher replaces them one at a time.</summary>
-/// <remarks>All of them raise their events on the main thread, and never inside the call that asked for the result.</remarks>
+/// <remarks>Unless it says otherwise, an event is raised on the main thread, and never inside the call that led to it.</remarks>
 public sealed record OutsideServices
 {
     public required IBackendApp Backend { get; init; }

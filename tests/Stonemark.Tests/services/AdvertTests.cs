@@ -1,3 +1,10 @@
+using Stonemark.LocalServices;
+using Stonemark.Scenes;
+using static Stonemark.Scenes.Buttons;
+using static Stonemark.Scenes.Layouts;
+using static Stonemark.Scenes.Screens;
+using static Stonemark.Scenes.Texts;
+
 namespace Stonemark.Tests;
 
 public sealed class AdvertTests
@@ -62,6 +69,7 @@ public sealed class AdvertTests
         Show();
         game.Minimise().Restore().Wait(seconds: 1);
         Assert.True(clock.IsPaused);
+        Assert.Equal([game.PositionOf("Advert/Close"), game.PositionOf("Advert/Card")], game.LiveButtons);
 
         game.Wait(seconds: 5);
         Assert.False(clock.IsPaused);
@@ -139,6 +147,53 @@ public sealed class AdvertTests
         game.Wait(seconds: 6);
         Assert.Single(game.Analytics.Named("AdRewardGranted"));
         Assert.Equal("success", game.Analytics.Named("AdProviderInitialized").Single()["status"]);
+    }
+
+    [Fact]
+    public void A_provider_that_loads_automatically_reports_each_result_until_it_is_released()
+    {
+        using var game = ServicesGame.Start().Settle();
+        var service = new LocalAdverts(new LastingIds(Platform.Current.Files));
+        var provider = new IronSourceAdProvider(service, game.Analytics, Adverts.settings) { useRewardedAdManualLoad = false };
+
+        provider.Initialize();
+        game.Settle();
+        provider.ShowAdRewarded(null, null, null, null);
+        provider.LoadAdRewarded(isLoaded => calls.Add($"loaded {isLoaded}"));
+        game.Wait(seconds: 6);
+        provider.Deinitialize();
+        service.LoadRewardedVideo();
+        game.Settle();
+
+        Assert.Equal(["loaded False", "loaded True"], calls);
+        Assert.Equal(["success", "error", "success"], game.Analytics.Named("AdLoaded").Select(sent => sent["status"]));
+    }
+
+    [Fact]
+    public void The_developers_bench_shows_an_advert_with_its_clock_stopped()
+    {
+        using var game = ServicesGame.Start().Settle();
+        Scene.Current.Add(ScreenCanvas("Bench", CanvasOrder.Screen,
+            Heading("").As(out Label log),
+            Heading("").As(out Label clock),
+            Heading("").As(out Label status),
+            Row(Spacing.Wide,
+                PlainButton("Load", Tone.Blue, "Load").As(out Button load),
+                PlainButton("Watch", Tone.Green, "Watch").As(out Button watch)).At(Anchor.Bottom))
+            .With(new AdSystemTest
+            {
+                logText = log,
+                timeCounterText = clock,
+                adStatusText = status,
+                adLoadButton = load,
+                adWatchButton = watch,
+            }));
+
+        game.Wait(seconds: 1).Tap("Load").Tap("Watch").Wait(seconds: 6);
+
+        Assert.Equal(("02", "Available"), (clock.Text, status.Text));
+        Assert.StartsWith("[AdSystemTest] InitSubscriptions\n[AdSystemTest] LoadAd\n", log.Text);
+        Assert.Contains("[AdSystemTest] ShowAd onAdClosed callback isLoaded true", log.Text);
     }
 
     private void Show()

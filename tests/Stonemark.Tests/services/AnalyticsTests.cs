@@ -58,6 +58,24 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void A_press_is_reported_only_over_a_counted_object_and_once_however_long_it_lasts()
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+        var frames = new ClickCounter();
+        Scene.Current.Add(new SceneObject("Frames").With(frames));
+
+        game.Hold("MenuShop", seconds: 0.5);
+        Assert.Equal(31, frames.ClickCount);
+        game.GoTo(ERoute.HomeUpgrade);
+
+        var press = Assert.Single(game.Events, sent => sent.Name == "CounterObjectClick");
+        Assert.Equal(("MenuShop", "Main", 2), (press["objectName"], press["sceneName"], press.Parameters["timestamp"].Count()));
+        Assert.Contains(
+            "\"CounterObjectClick_MenuShop\":\"1\"",
+            AnalyticsManager.CollectAnalyticParameters().Select(counter => counter.AnalyticsParameterToString()));
+    }
+
+    [Fact]
     public void The_file_holds_one_line_an_event_and_stays_bounded()
     {
         using var game = Driver.ForScene(() => []);

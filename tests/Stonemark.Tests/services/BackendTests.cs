@@ -24,6 +24,32 @@ public sealed class BackendTests
         Assert.DoesNotContain(game.LogLines, line => line.Contains(first["push"]) || line.Contains(first["installation"]));
     }
 
+    [Fact]
+    public void The_services_are_given_the_keys_in_the_settings_and_no_key_is_logged()
+    {
+        List<object?> given = [];
+        using var game = TestGame.Start(Saves.AfterTutorial, new()
+        {
+            EditSettings = json => json
+                .Replace("\"DeveloperKey\": \"local", "\"DeveloperKey\": \"secret-attribution")
+                .Replace("\"AppKey\": \"local", "\"AppKey\": \"secret-adverts"),
+            ReplaceServices = real => real with
+            {
+                Adverts = FakeService.Of(real.Adverts, nameof(IAdMediation.Initialize), Keep),
+                Attribution = FakeService.Of(real.Attribution, nameof(IAttributionService.Initialize), Keep),
+            },
+        });
+
+        Assert.Equal(["secret-adverts", "secret-attribution", "stonemark"], given);
+        Assert.DoesNotContain(game.Host.Recorded.Log, entry => entry.Message.Contains("secret-"));
+
+        object? Keep(object?[] arguments)
+        {
+            given.AddRange(arguments);
+            return null;
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -75,6 +75,52 @@ public sealed class NotificationTests
         Assert.Equal(1, asked);
     }
 
+    [Fact]
+    public void A_push_message_from_another_thread_is_reported_once_however_often_the_token_was_fetched()
+    {
+        var messaging = new Messaging();
+        using var game = ServicesGame.Start(real => real with { Messaging = messaging }).Settle();
+        NotificationsManager.Instance.RefreshFirebaseToken();
+        game.Settle();
+
+        var thread = new Thread(messaging.Deliver);
+        thread.UnsafeStart();
+        thread.Join();
+        game.Step();
+
+        Assert.Single(game.Analytics.Named("AdRewardNotifReceived"));
+    }
+
+    [Fact]
+    public void The_desktops_program_gets_the_texts_as_they_are_and_a_missing_one_is_only_a_warning()
+    {
+        using var game = ServicesGame.Start();
+        var received = Path.Combine(game.DataFolder, "received");
+        var notifier = new DesktopNotifier("sh", "-c", """printf '%s|' "$@" > "$0.part" && mv "$0.part" "$0" """, received);
+
+        notifier.Show("⚔️ $HOME", "Don`t \"wait\"");
+        new DesktopNotifier("no-such-notifier").Show("Title", "Text");
+
+        game.Await(() => File.Exists(received));
+        Assert.Equal("⚔️ $HOME|Don`t \"wait\"|", File.ReadAllText(received));
+        Assert.Single(game.LogLines, line => line.StartsWith("[DesktopNotifier] A notification was not shown"));
+    }
+
+    private sealed class Messaging : IMessagingService
+    {
+        public event EventHandler? MessageReceived;
+        public event EventHandler<string>? TokenReceived { add { } remove { } }
+
+        // What the handler throws would otherwise end the whole test run.
+        public void Deliver() => Record.Exception(() => MessageReceived?.Invoke(this, EventArgs.Empty));
+
+        public Task<string> GetTokenAsync() => Task.FromResult("token");
+
+        public Task RequestPermissionAsync() => Task.CompletedTask;
+
+        public void Subscribe(string topic) { }
+    }
+
     private sealed class RecordingNotifier : IDesktopNotifier
     {
         public List<string> Titles { get; } = [];

@@ -11,13 +11,16 @@ public sealed class PromptTests
         Assert.Equal(["/privacy-policy", "/terms-of-service"], game.Host.Recorded.OpenedLinks.Select(link => link.AbsolutePath));
         Assert.Equal(ERoute.Bootstrap, game.Route);
 
-        game.Tap("Consent/Accept").Restart().Wait(seconds: 5);
+        game.Restart().WaitFor("Consent/Accept").Tap("Consent/Accept").WaitUntil(() => game.IsVisible(TutorialPlayer.Hand));
+        Assert.False(game.IsVisible("TrackingConsent/Tablet"));
+        game.RestartPastSplash();
 
         Assert.Equal(
             ["AdProviderInitialized", "RemoteConfigReceived", "RemoteConfigReceived"],
             game.Events.Select(sent => sent.Name)
                 .Where(name => name is "AdProviderInitialized" or "RemoteConfigReceived").Take(3));
-        string[] consent = ["ConsentOpen", "OpenPrivacyPolicy", "OpenTermsOfService", "ConsentClose", "ConsentGiven"];
+        string[] consent =
+            ["ConsentOpen", "OpenPrivacyPolicy", "OpenTermsOfService", "ConsentOpen", "ConsentClose", "ConsentGiven"];
         Assert.Equal(consent, game.Events.Select(sent => sent.Name).Where(consent.Contains));
         Assert.Equal(
             ["timestamp", "deviceId", "notificationsEnabled", "gameVersionId", "ascensionCurrentId", "testName", "testVariant"],
@@ -70,13 +73,15 @@ public sealed class PromptTests
         foreach (var button in taps)
         {
             Assert.True(clock.IsPaused);
+            game.Minimise().Restore();
+            Assert.True(clock.IsPaused);
             game.Tap(button).Wait(seconds: 0.5);
         }
 
         Assert.False(clock.IsPaused);
     }
 
-    private static TestGame Prompted(Playtest.GameOptions? options = null, bool duringBattle = false)
+    private static TestGame Prompted(GameOptions? options = null, bool duringBattle = false)
     {
         var game = TestGame.Launch(Saves.AfterTutorial, options);
         game.Wait(seconds: 4);

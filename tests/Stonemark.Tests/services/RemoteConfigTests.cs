@@ -23,17 +23,23 @@ public sealed class RemoteConfigTests
         Assert.Equal(("heavies", "unset"), (later["testName"], later["testVariant"]));
     }
 
-    [Fact]
-    public void Fetched_values_are_kept_for_twelve_hours()
+    [Theory]
+    [InlineData(11, false, "old")]
+    [InlineData(12, false, "new")]
+    [InlineData(-1, false, "new")]
+    [InlineData(0, true, "new")]
+    public void Values_are_cached_for_twelve_hours_or_until_the_file_is_saved(int hoursLater, bool isSavedAnew, string expected)
     {
         using var game = ServicesGame.Start();
-        Assert.Equal("DefaultValue", Fetch(game, null).Single()?.GetValue("testName"));
+        Fetch(game, """{"testName": "old"}""");
+        var path = Path.Combine(game.DataFolder, FileName);
+        var savedAt = File.GetLastWriteTimeUtc(path);
 
-        foreach (var (hoursLater, inFile, expected) in new[] { (0, "a", "a"), (11, "b", "a"), (1, "b", "b") })
-        {
-            game.ChangeDate(TimeSpan.FromHours(hoursLater)).Restart();
-            Assert.Equal(expected, Fetch(game, $$"""{"testName": "{{inFile}}"}""").Single()?.GetValue("testName"));
-        }
+        File.WriteAllText(path, """{"testName": "new"}""");
+        File.SetLastWriteTimeUtc(path, savedAt.AddSeconds(isSavedAnew ? 1 : 0));
+        game.ChangeDate(TimeSpan.FromHours(hoursLater)).Restart();
+
+        Assert.Equal(expected, Fetch(game, null).Single()?.GetValue("testName"));
     }
 
     [Theory]

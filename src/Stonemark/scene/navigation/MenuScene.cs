@@ -10,15 +10,19 @@ public static class MenuScene
             SafeArea(
                 Picture("art/ui/menu-bar").FillWidth().Tall(Theme.MenuHeight).At(Anchor.Bottom),
                 Row(Spacing.None,
-                    MenuButton("Dungeon", ERoute.HomeDungeon, "menu-dungeon"),
+                    ClosedMenuButton("Dungeon", ERoute.HomeDungeon, "menu-dungeon"),
                     MenuButton("Upgrade", ERoute.HomeUpgrade, "menu-upgrade", FTUEHandState.UpgradeView),
                     MenuButton("Battle", ERoute.HomeBattle, "menu-battle", FTUEHandState.BattleView, FTUEHandState.HomeView),
                     MenuButton("Hero", ERoute.HomeGacha, "menu-gacha", FTUEHandState.GachaView),
-                    MenuButton("Shop", ERoute.HomeShop, "menu-shop")).At(Anchor.Bottom)))
+                    ClosedMenuButton("Shop", ERoute.HomeShop, "menu-shop")).At(Anchor.Bottom)))
         .With(new AppMenu());
 
     /// <summary>The name of a route's button, to find it by.</summary>
     public static string ButtonName(ERoute route) => $"Menu{route}".Replace("Home", "", StringComparison.Ordinal);
+
+    /// <summary>Presses on the way to a screen that is shut are reported: they tell how much it is missed.</summary>
+    private static SceneObject ClosedMenuButton(string caption, ERoute route, string iconName) =>
+        MenuButton(caption, route, iconName).With(new AnalyticCounterObjectClick());
 
     private static SceneObject MenuButton(string caption, ERoute route, string iconName, params FTUEHandState[] pointedAtIn)
     {

@@ -94,7 +94,7 @@ public sealed class AdFunnel(string platform, string network, string format, str
     }
 
     private static AdFunnel RewardedVideo(string placement) =>
-        new(IronSourceAdProvider.PlatformName, "ironsource", "RewardedVideoAd", placement);
+        new(IronSourceAdProvider.PlatformName, IronSourceAdProvider.NetworkName, IronSourceAdProvider.AdFormat, placement);
 
     private static AdFunnel Lootwell(string format) => new("Lootwell", "Lootwell", format, "FloatingIcon2");
 }

@@ -5,12 +5,13 @@ public sealed class IronSourceAdProvider(IAdMediation mediation, IAnalyticsServi
     : BaseADSProvider
 {
     public const string PlatformName = nameof(AdsProviderType.IronSource);
+    public const string NetworkName = "ironsource";
+    public const string AdFormat = "RewardedVideoAd";
     public const string adUnitIdAndroid = "Interstitial_Android";
     public const string adUnitIdIOS = "Interstitial_iOS";
     public const string adRewardedUnitIdAndroid = "Rewarded_Android";
     public const string adRewardedUnitIdIos = "Rewarded_iOS";
 
-    private const string AdFormat = "RewardedVideoAd";
     private const string Currency = "USD";
     private const float FakeShowSeconds = 0.25f;
 
@@ -200,7 +201,7 @@ public sealed class IronSourceAdProvider(IAdMediation mediation, IAnalyticsServi
         AnalyticsManager.LogEvent("AdLoaded",
         [
             new AnalyticsParameterString("adPlatform", PlatformName),
-            new AnalyticsParameterString("adNetwork", "ironsource"),
+            new AnalyticsParameterString("adNetwork", NetworkName),
             new AnalyticsParameterString("adFormat", AdFormat),
             new AnalyticsParameterString("status", "error"),
         ]);

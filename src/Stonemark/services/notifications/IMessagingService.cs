@@ -5,6 +5,7 @@ public interface IMessagingService
 {
     event EventHandler<string>? TokenReceived;
 
+    /// <summary>May be raised on any thread.</summary>
     event EventHandler? MessageReceived;
 
     Task<string> GetTokenAsync();

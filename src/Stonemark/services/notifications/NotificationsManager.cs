@@ -25,6 +25,7 @@ public sealed class NotificationsManager : Singleton<NotificationsManager>
     public required OutsideServices services;
     public OnNotificationsTokenUpdate? OnNotificationsTokenUpdate;
 
+    private readonly Application application = Application.Current;
     private NotificationManagerImpl? notificationManagerImpl;
     private bool startExecuted;
     private Routine? tokenRoutine;
@@ -99,7 +100,9 @@ public sealed class NotificationsManager : Singleton<NotificationsManager>
         }
     }
 
-    private static void OnMessageReceived(object? sender, EventArgs e) => AnalyticsManager.LogEvent("AdRewardNotifReceived");
+    // The event's common parameters read the game's state, which belongs to the main thread.
+    private void OnMessageReceived(object? sender, EventArgs e) =>
+        application.Post(() => AnalyticsManager.LogEvent("AdRewardNotifReceived"));
 
     private void OnUserUpdate(BackendUser? user)
     {

@@ -52,6 +52,16 @@ public sealed class StoreReviewUI : Component
 
     protected override void OnDisabled() => StoreReviewManager.Instance?.OnRateReviewPrompt -= LaunchReviewPopup;
 
+    // Coming back to the window, or the end of an advert, resumes a battle. It must not run on behind a prompt.
+    protected override void OnFrame()
+    {
+        var isPrompting = reviewPopup.SceneObject.IsActive || feedbackPopup.SceneObject.IsActive;
+        if (isPrompting && GameplayManager.Instance is { timeSystem.IsPaused: false })
+        {
+            SetBattlePaused(true);
+        }
+    }
+
     private static void ResumeBattle() => SetBattlePaused(false);
 
     private static void SetBattlePaused(bool isPaused)

@@ -8,6 +8,8 @@ public sealed class AdSystemTest : Component
     public required Label adStatusText;
     public required Button adLoadButton;
     public required Button adWatchButton;
+    public Label? pauseStatusText;
+    public Label? adButtonLabel;
 
     private readonly OnScreenLog logStack = new();
     private bool isPaused;
