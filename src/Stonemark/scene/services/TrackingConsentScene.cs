@@ -1,6 +1,6 @@
 namespace Stonemark.Scenes;
 
-/// <summary>The notice that stands behind a system's tracking prompt until that is answered. A desktop never shows it.</summary>
+/// <summary>The notice behind a system's tracking prompt, until that is answered. A desktop never shows it.</summary>
 public static class TrackingConsentScene
 {
     public static SceneObject Build()
@@ -9,7 +9,7 @@ public static class TrackingConsentScene
             Veil(Theme.Veil),
             Tablet("About adverts", Tone.Blue, out _,
                 Icon("ticket-ads", 120),
-                Body("Your device will ask whether adverts may be matched to you. The game is the same either way.")));
+                Body("Your device will ask whether adverts may be matched to you. Either answer is fine.")));
 
         var canvas = notice.Get<Canvas>();
         canvas.Enabled = false;
