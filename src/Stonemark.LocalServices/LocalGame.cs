@@ -15,6 +15,7 @@ public sealed class LocalGame(string settingsJson)
 
     private readonly LocalSite site = new();
     private LoopbackServer? server;
+    private HttpMessageHandler? network;
     private LocalAnalytics? analytics;
 
     /// <summary>Serve on a real port, which a browser can reach. Without it, HTTP is answered in process and at once.</summary>
@@ -43,12 +44,15 @@ public sealed class LocalGame(string settingsJson)
         Settings = BuildSettings.Parse(settingsJson.Replace(PortPlaceholder, port.ToString(CultureInfo.InvariantCulture)));
 
         var isLocal = Uri.TryCreate(Settings.Links.ConnectionProbe, UriKind.Absolute, out var probe) && probe.IsLoopback;
-        return platform with
+
+        // A proxy named in the environment would carry even loopback requests off the machine.
+        network = UseSockets ? new SocketsHttpHandler { UseProxy = !isLocal } : new InProcessHandler(site);
+        if (probe is { IsLoopback: true } && probe.Port == server?.Port)
         {
-            // A proxy named in the environment would carry even loopback requests off the machine.
-            Http = UseSockets ? new SocketsHttpHandler { UseProxy = !isLocal } : new InProcessHandler(site),
-            IsNetworkReachable = isLocal ? () => true : platform.IsNetworkReachable,
-        };
+            network = new WarmUpHandler(probe, network);
+        }
+
+        return platform with { Http = network, IsNetworkReachable = isLocal ? () => true : platform.IsNetworkReachable };
     }
 
     /// <summary>Starts the services and the scene. The services stop when the application does.</summary>
@@ -61,6 +65,7 @@ public sealed class LocalGame(string settingsJson)
         RewardService.Map(site, application, Settings.Portal, origin, ids.RewardServiceSecret);
         server?.Start(site, exception => Report(log, exception));
         application.Stopped += () => server?.Dispose();
+        application.Stopped += () => network?.Dispose();
         application.Stopped += FlushAnalytics;
 
         var backend = new LocalBackend(ids);

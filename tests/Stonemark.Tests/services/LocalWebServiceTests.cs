@@ -46,6 +46,25 @@ public sealed class LocalWebServiceTests
     }
 
     [Fact]
+    public void The_probe_passes_while_the_server_has_yet_to_start_and_fails_once_it_has_gone()
+    {
+        using var server = new LoopbackServer();
+        var probe = $"http://127.0.0.1:{server.Port}/ping";
+        using var network = new WarmUpHandler(new Uri(probe), new SocketsHttpHandler { UseProxy = false });
+        using var game = new Driver((folder, clock) =>
+        {
+            var host = new HeadlessHost(folder, clock: clock, adjust: bare => bare with { Http = network });
+            host.Application.Start(() => [new SceneObject("Camera").With(new Camera())]);
+            return host;
+        });
+
+        Assert.True(Send(game, HttpMethod.Get, probe).Succeeded);
+        server.Dispose();
+
+        game.Await(() => !Http.Get(probe, Timeout.InfiniteTimeSpan).Result.Succeeded);
+    }
+
+    [Fact]
     public void Without_its_port_the_game_runs_offline()
     {
         using var squatter = new LoopbackServer();
