@@ -18,9 +18,6 @@ public sealed class AudioSource : Component
 
     internal float Gain => Math.Clamp(Volume * (Output?.Gain ?? 1), 0, 1);
 
-    /// <summary>Plays a clip once at full volume, outside the mixer and with no source to stop it.</summary>
-    public static void PlayOnce(AudioClip clip) => AudioSystem.Current.Start(source: null, clip, loop: false);
-
     /// <summary>Starts <see cref="Clip"/> from its beginning, in place of whatever this source was playing.</summary>
     public void Play()
     {

@@ -17,9 +17,9 @@ internal sealed class AudioSystem : FrameSystem
 
     private Span<Sound> Sounds => CollectionsMarshal.AsSpan(sounds);
 
-    public void Start(AudioSource? source, AudioClip clip, bool loop)
+    public void Start(AudioSource source, AudioClip clip, bool loop)
     {
-        var gain = source?.Gain ?? 1;
+        var gain = source.Gain;
         var voice = Platform.Current.Audio.Play(clip, gain, loop);
         var end = loop ? double.PositiveInfinity : Time.RealElapsed + clip.Seconds;
         sounds.Add(new Sound(source, voice) { Gain = gain, End = end });
@@ -75,7 +75,7 @@ internal sealed class AudioSystem : FrameSystem
             {
                 Remove(i);
             }
-            else if (sound.Source is { Gain: var gain } && gain != sound.Gain)
+            else if (sound.Source.Gain is var gain && gain != sound.Gain)
             {
                 sound.Voice.Gain = sound.Gain = gain;
             }
@@ -90,7 +90,7 @@ internal sealed class AudioSystem : FrameSystem
         sounds.RemoveAt(index);
     }
 
-    private record struct Sound(AudioSource? Source, IVoice Voice)
+    private record struct Sound(AudioSource Source, IVoice Voice)
     {
         public double End { get; set; }
 

@@ -46,12 +46,12 @@ public class BaseViewManager : Component
     {
     }
 
-    /// <summary>The portal has its own sounds, apart from the game's mixer. They are heard through the camera.</summary>
+    /// <summary>Through the game's mixer, which the Sound switch silences. Without a camera nobody is listening.</summary>
     protected static void Play(AudioClip sound)
     {
         if (Camera.Main is not null)
         {
-            AudioSource.PlayOnce(sound);
+            AudioManager.Instance.PlaySFX(sound);
         }
     }
 
