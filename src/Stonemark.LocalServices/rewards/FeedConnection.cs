@@ -89,12 +89,12 @@ internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestF
             Send(new { type = GraphQLWebsocket.GQL_CONNECTION_ACK });
             onGreeted();
         }
-        else if (message.type == words.Start)
+        else if (message.type == words.GQL_START)
         {
             Stop(message.id);
             Start(message.id, message.payload);
         }
-        else if (message.type == words.Stop)
+        else if (message.type == words.GQL_STOP)
         {
             Stop(message.id);
         }
@@ -113,7 +113,7 @@ internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestF
         subscriptionEnds[id] = feed.Subscribe(named, update =>
         {
             var subscribe = new { data = WireJson.Write(update), lwuid = named };
-            Send(new { type = words.Data, id, payload = new { data = new { subscribe } } });
+            Send(new { type = words.GQL_DATA, id, payload = new { data = new { subscribe } } });
         });
         if (IsOlderProtocol)
         {

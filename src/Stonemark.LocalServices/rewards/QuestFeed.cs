@@ -63,7 +63,7 @@ internal sealed class QuestFeed(RewardSessions sessions, QuestLedger ledger)
     private async Task Admit(HttpContext context)
     {
         var words = new[] { Subprotocol.GraphqlWs, Subprotocol.GraphqlTransportWs }
-            .FirstOrDefault(known => context.WebSockets.WebSocketRequestedProtocols.Contains(known.Name));
+            .FirstOrDefault(known => context.WebSockets.WebSocketRequestedProtocols.Contains(known.GQL_SUBPROTOCOL));
         if (!context.WebSockets.IsWebSocketRequest || words is null)
         {
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
@@ -74,7 +74,7 @@ internal sealed class QuestFeed(RewardSessions sessions, QuestLedger ledger)
         }
         else
         {
-            using var socket = await context.WebSockets.AcceptWebSocketAsync(words.Name);
+            using var socket = await context.WebSockets.AcceptWebSocketAsync(words.GQL_SUBPROTOCOL);
             await new FeedConnection(socket, words, this).Run(context.RequestAborted);
         }
     }

@@ -77,7 +77,7 @@ public sealed class GraphQLWebsocketTests : IDisposable
     }
 
     [Fact]
-    public void Messages_are_joined_across_frames_and_cut_at_line_ends()
+    public void Messages_are_understood_across_frames_several_in_one_and_pretty_printed()
     {
         var runes = new string('ᚱ', 1000);
         peer.Acknowledge(game);
@@ -85,9 +85,10 @@ public sealed class GraphQLWebsocketTests : IDisposable
         peer.Send(Result(runes), bytesPerFrame: 7);
         peer.Send(Result(runes));
         peer.Send($"\uFEFF{Result(1)}\r\n{Result(2)}\n");
-        game.Await(() => results.Count == 4);
+        peer.Send(Result(3).Replace("{", "{\r\n  ").Replace("}", "\n}\n"), bytesPerFrame: 7);
+        game.Await(() => results.Count == 5);
 
-        Assert.Equal([runes, runes, "1", "2"], results);
+        Assert.Equal([runes, runes, "1", "2", "3"], results);
     }
 
     [Theory]

@@ -35,6 +35,7 @@ public sealed class RestClientTests
     [Theory]
     [InlineData("""{"success": true}""", 200, "paid")]
     [InlineData("{}", 200, "paid")]
+    [InlineData("""{"success": null, "message": null}""", 200, "paid")]
     [InlineData("""{"success": false, "message": "Already claimed"}""", 200, "Already claimed")]
     [InlineData("""{"success": false}""", 200, "refused")]
     [InlineData("""{"success": "false"}""", 200, "malformed")]

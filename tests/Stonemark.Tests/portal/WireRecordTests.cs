@@ -18,11 +18,13 @@ public sealed class WireRecordTests
     [Fact]
     public void Nulls_and_unknown_members_in_a_reply_leave_whole_records()
     {
-        var reply = WireJson.Read<QuestResponse>(
-            """{"data": [null, {"score": 5000000000, "configuration": {"onGo": null}, "reward": [null], "new": [1]}]}""");
+        var reply = WireJson.Read<QuestResponse>("""
+            {"success": null, "data": [null, {"score": 5000000000, "configuration": {"onGo": null, "order": null},
+                                              "reward": [null, {"duration": null}], "new": [1]}]}
+            """);
 
         var quest = Assert.Single(reply?.data ?? []);
-        Assert.Equal((5_000_000_000, "", 0), (quest.Score, quest.Configuration.OnGo.Href, quest.Reward.Count));
+        Assert.Equal((5_000_000_000, "", 1), (quest.Score, quest.Configuration.OnGo.Href, quest.Reward.Count));
     }
 
     [Fact]

@@ -138,7 +138,7 @@ public sealed class LootwellApi : Component
     /// <summary>What any reply says of itself. One that says nothing has succeeded.</summary>
     private sealed class Verdict
     {
-        public bool success = true;
+        public bool? success = true;
         public string message = "";
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Stonemark.LootwellPortal.Scripts.Api;
@@ -12,6 +13,7 @@ public static class WireJson
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
+        Converters = { new NullAsZero<bool>(), new NullAsZero<int>(), new NullAsZero<long>(), new NullAsZero<float>() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFields } },
     };
 
@@ -62,4 +64,15 @@ public static class WireJson
             set?.Invoke(record, value);
         }
     };
+
+    /// <summary>Left to itself, the serialiser refuses a whole text for one null in place of a number or a flag.</summary>
+    private sealed class NullAsZero<T> : JsonConverter<T>
+        where T : struct
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            JsonSerializer.Deserialize<T?>(ref reader) ?? default;
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, value);
+    }
 }

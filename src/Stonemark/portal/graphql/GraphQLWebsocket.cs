@@ -114,7 +114,7 @@ public class GraphQLWebsocket : GraphQL
         connectionError = connectionTerminated = false;
         Connect = true;
         connectExecuted = ws is not null;
-        ws?.Init(GetUrl(), Headers, Words.Name);
+        ws?.Init(GetUrl(), Headers, Words.GQL_SUBPROTOCOL);
         ws?.Open();
     }
 
@@ -136,7 +136,7 @@ public class GraphQLWebsocket : GraphQL
             return Task.FromResult(false);
         }
 
-        var request = new JsonObject { ["type"] = Words.Start, ["id"] = id, ["payload"] = Wrap(payload) }.Indented();
+        var request = new JsonObject { ["type"] = Words.GQL_START, ["id"] = id, ["payload"] = Wrap(payload) }.Indented();
         ChangeQueries(queries => queries.TryAdd(id, new Query(request, message => QueryCallback(id, message, callback))));
         return ws?.WriteAsync(request);
     }
@@ -144,7 +144,7 @@ public class GraphQLWebsocket : GraphQL
     public override Task<bool>? StopQuery(string id)
     {
         ChangeQueries(queries => queries.Remove(id));
-        return Send(new JsonObject { ["type"] = Words.Stop, ["id"] = id });
+        return Send(new JsonObject { ["type"] = Words.GQL_STOP, ["id"] = id });
     }
 
     protected virtual IWebSocket GetWebsocket() => new WebsocketPlatform();
@@ -240,15 +240,15 @@ public class GraphQLWebsocket : GraphQL
         }
     }
 
-    private void HandleIncomingMessage(string line)
+    private void HandleIncomingMessage(string text)
     {
         Interlocked.Increment(ref incomingMessagesCounter);
         if (LogMessages)
         {
-            LogMessage('>', line);
+            LogMessage('>', text);
         }
 
-        Attempt(() => Route(JsonText.ReadObject(line)));
+        Attempt(() => Route(JsonText.ReadObject(text)));
     }
 
     private void Route(JsonObject message)
@@ -292,7 +292,7 @@ public class GraphQLWebsocket : GraphQL
     private void QueryCallback(string id, JsonObject message, Action<Message> callback)
     {
         var type = message["type"].Text();
-        if (type == Words.Data)
+        if (type == Words.GQL_DATA)
         {
             Deliver(() => callback(new Message(id, MessageType.GQL_DATA, message["payload"])));
         }

@@ -2,7 +2,7 @@ namespace Skeinwire;
 
 public delegate void WebSocketMessage(string message);
 
-/// <summary>A connection that carries lines of text. Its events are raised on its own threads.</summary>
+/// <summary>A connection that carries text. Its events are raised on its own threads.</summary>
 public interface IWebSocket : IDisposable
 {
     /// <summary>Raised once for each <see cref="Open"/>, also when the connection never opened.</summary>
@@ -10,7 +10,7 @@ public interface IWebSocket : IDisposable
 
     event Action? OpenEvent;
 
-    /// <summary>Raised for each incoming line.</summary>
+    /// <summary>Raised for each incoming message that is one JSON text, and for each line of any other.</summary>
     event WebSocketMessage? MessageEvent;
 
     /// <summary>Raised for each outgoing message, just before it is sent.</summary>

@@ -22,4 +22,33 @@ internal static class JsonText
     public static JsonObject ReadObject(string text) => JsonNode.Parse(text) as JsonObject ?? throw NotAnObject();
 
     public static JsonException NotAnObject() => new("A JSON object was expected.");
+
+    /// <summary>Servers send either one JSON text, in any layout, or several with a line each.</summary>
+    public static IEnumerable<string> Split(string message)
+    {
+        if (IsOneValue(message))
+        {
+            yield return message.TrimEnd('\r', '\n');
+            yield break;
+        }
+
+        using var lines = new StringReader(message);
+        while (lines.ReadLine() is { } line)
+        {
+            yield return line;
+        }
+    }
+
+    private static bool IsOneValue(string text)
+    {
+        try
+        {
+            JsonDocument.Parse(text).Dispose();
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 }

@@ -60,7 +60,7 @@ public sealed class WebsocketPlatform : IWebSocket
         }
 
         var sent = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        serialWriterQueue.Add(() => sent.SetResult(Attempt(connection, () => Send(connection, message))));
+        ExecuteSerialized(() => sent.SetResult(Attempt(connection, () => Send(connection, message))));
         return sent.Task;
     }
 
@@ -111,10 +111,10 @@ public sealed class WebsocketPlatform : IWebSocket
             OpenEvent?.Invoke();
             while (true)
             {
-                using var lines = new StreamReader(connection.ReceiveMessage(), Encoding.UTF8);
-                while (lines.ReadLine() is { } line)
+                using var message = new StreamReader(connection.ReceiveMessage(), Encoding.UTF8);
+                foreach (var text in JsonText.Split(message.ReadToEnd()))
                 {
-                    MessageEvent?.Invoke(line);
+                    MessageEvent?.Invoke(text);
                 }
             }
         });
@@ -124,6 +124,8 @@ public sealed class WebsocketPlatform : IWebSocket
         connection.Socket.Dispose();
         CloseEvent?.Invoke();
     }
+
+    private void ExecuteSerialized(Action send) => serialWriterQueue.Add(send);
 
     private void SerialExecutorThread()
     {
