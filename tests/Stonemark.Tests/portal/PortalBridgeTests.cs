@@ -62,6 +62,36 @@ public sealed class PortalBridgeTests
     }
 
     [Fact]
+    public void A_battle_stays_paused_while_the_player_is_away_in_the_browser()
+    {
+        using var visit = PortalVisit.Start();
+        visit.Game.Tap("Play").WaitFor("Pause").WaitFor("OpenPortal");
+        var clock = GameplayManager.Instance.timeSystem;
+
+        visit.Open().LoseFocus().Wait(seconds: 0.5);
+        Assert.Equal((false, true), (visit.IsOpen, clock.IsPaused));
+        visit.Game.RegainFocus();
+
+        Assert.False(clock.IsPaused);
+        Assert.DoesNotContain(visit.Game.Host.Audio.Played, sound => sound.IsPaused);
+    }
+
+    [Fact]
+    public void The_sound_switch_silences_the_portal()
+    {
+        using var visit = PortalVisit.Start();
+        var game = visit.Game;
+        visit.Open().Tap("ShopView/Close");
+
+        game.Tap("Settings").Wait(seconds: 0.5).Tap("Sound").Tap("SettingsPopup/Close").Wait(seconds: 0.5);
+        visit.Open().Tap("ShopView/Close");
+
+        Assert.Equal(
+            [true, true, false, false],
+            game.Host.Audio.Played.Where(sound => sound.Clip.Name.Contains("portal-")).Select(sound => sound.Gain > 0));
+    }
+
+    [Fact]
     public void A_claim_pays_and_reports_the_games_own_amount_whatever_the_service_shows()
     {
         using var visit = Claim("gem-handful", PortalVisit.Accepted);

@@ -120,6 +120,24 @@ public sealed class PortalSessionTests
         Assert.Equal(["failed: HTTP/1.1 500 Internal Server Error", "ready"], portal.Heard);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void When_the_retries_are_used_up_the_loading_ends_and_regained_focus_tries_again(int retries)
+    {
+        using var portal = BarePortal.Launch(settings => settings["ReconnectTriesAmount"] = retries);
+        portal.Network.Break("/init");
+        portal.Initialize().Wait(seconds: 20);
+        Assert.Equal(1 + retries, portal.Network.SentTo("/init").Count);
+
+        portal.Open().Wait(seconds: 0.5);
+        Assert.Equal(ViewType.NoInternetView, portal.Shown);
+
+        portal.Network.Mend("/init");
+        portal.LoseFocus().RegainFocus().Wait(seconds: 0.5);
+        Assert.True(portal.Manager.IsInitialized);
+    }
+
     [Fact]
     public void Without_a_key_nothing_is_sent()
     {

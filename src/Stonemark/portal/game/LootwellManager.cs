@@ -11,6 +11,7 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
     public Action<bool>? OnInitialization;
 
     private readonly Subscriptions subscriptions = new();
+    private readonly PortalCallbacks LWCallbacks;
     private string? customerUid;
     private string? af_id;
     private string? fbCmt;
@@ -19,12 +20,34 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
     private bool initializationIsQueued;
     private bool initializationRemoteConfigIsReady;
 
+    public LootwellManager() => LWCallbacks = new PortalCallbacks
+    {
+        OnInitializationSuccess = InitOnSuccess,
+        OnInitializationFailure = _ => InitOnFailure(),
+        OnPortalOpened = PortalOpen,
+        OnPortalClosed = PortalClose,
+        OnCollectRewardClicked = PortalAnalytics.CollectReward,
+        OnCollectRewardSuccess = PortalCollectReward,
+        OnCollectRewardFailure = PortalAnalytics.CollectRewardOnFailure,
+        OnGetQuestsSuccess = PortalAnalytics.GetQuestsOnSuccess,
+        OnGetQuestsFailure = _ => PortalAnalytics.GetQuestsOnFailure(),
+        OnStartQuestClicked = PortalAnalytics.StartQuest,
+        OnStartQuestSuccess = PortalAnalytics.StartQuestOnSuccess,
+        OnStartQuestFailure = PortalAnalytics.StartQuestOnFailure,
+        OnCancelQuestClicked = PortalAnalytics.CancelQuest,
+        OnCancelQuestSuccess = PortalAnalytics.CancelQuestOnSuccess,
+        OnCancelQuestFailure = PortalAnalytics.CancelQuestOnFailure,
+        OnGetCataloguesSuccess = PortalAnalytics.GetCatalogOnSuccess,
+        OnGetCataloguesFailure = _ => PortalAnalytics.GetCatalogOnFailure(),
+        OnAttStatusChecked = AttStatusChecked,
+    };
+
     /// <summary>The portal's id for the player; none while there is no session.</summary>
     public string? LwUid => PortalManager.Instance?.LwUserId;
 
     public bool ManagerReady { get; set; }
 
-    public string? IosAdvertisingId { get; private set; }
+    public string? ios_advertising_id { get; private set; }
 
     public bool IsManagerReady() => ManagerReady;
 
@@ -38,7 +61,7 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
 
     public void SetGoogleAdertisingId(string id) => google_advertising_id = id;
 
-    public void SetIosAdvertisingId(string id) => IosAdvertisingId = id;
+    public void SetIosAdvertisingId(string id) => ios_advertising_id = id;
 
     protected override void OnEnabled()
     {
@@ -82,6 +105,13 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
     private static void PortalClose()
     {
         PauseBattle(false);
+
+        // A quest's link takes the focus, which closes the portal. The battle must still wait for the player to come back.
+        if (!Application.Current.HasFocus && GameplayManager.Instance.Exists())
+        {
+            GameplayManager.Instance.PauseGame(true, false);
+        }
+
         PortalAnalytics.Closed();
     }
 
@@ -119,30 +149,9 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
     private IEnumerable<Wait> JoinPortal()
     {
         yield return Wait.Until(() => PortalManager.Instance is not null);
-        var callbacks = new PortalCallbacks
-        {
-            OnInitializationSuccess = InitOnSuccess,
-            OnInitializationFailure = _ => InitOnFailure(),
-            OnPortalOpened = PortalOpen,
-            OnPortalClosed = PortalClose,
-            OnCollectRewardClicked = PortalAnalytics.CollectReward,
-            OnCollectRewardSuccess = PortalCollectReward,
-            OnCollectRewardFailure = PortalAnalytics.CollectRewardOnFailure,
-            OnGetQuestsSuccess = PortalAnalytics.GetQuestsOnSuccess,
-            OnGetQuestsFailure = _ => PortalAnalytics.GetQuestsOnFailure(),
-            OnStartQuestClicked = PortalAnalytics.StartQuest,
-            OnStartQuestSuccess = PortalAnalytics.StartQuestOnSuccess,
-            OnStartQuestFailure = PortalAnalytics.StartQuestOnFailure,
-            OnCancelQuestClicked = PortalAnalytics.CancelQuest,
-            OnCancelQuestSuccess = PortalAnalytics.CancelQuestOnSuccess,
-            OnCancelQuestFailure = PortalAnalytics.CancelQuestOnFailure,
-            OnGetCataloguesSuccess = PortalAnalytics.GetCatalogOnSuccess,
-            OnGetCataloguesFailure = _ => PortalAnalytics.GetCatalogOnFailure(),
-            OnAttStatusChecked = AttStatusChecked,
-        };
         subscriptions.Add(
-            () => PortalManager.Instance?.SubscribePortalCallbacks(callbacks),
-            () => PortalManager.Instance?.UnsubscribePortalCallbacks(callbacks));
+            () => PortalManager.Instance?.SubscribePortalCallbacks(LWCallbacks),
+            () => PortalManager.Instance?.UnsubscribePortalCallbacks(LWCallbacks));
     }
 
     private void OnUserUpdate(BackendUser? user)

@@ -212,8 +212,15 @@ public sealed class PortalManager : Component
         startUpRoutine = StartRoutine(InitializePortal());
     }
 
-    // The handle outlasts its routine, so that the failure of a retry starts no second series.
-    private void OnInitializeFail(string error) => reconnectRoutine ??= StartRoutine(RetryInitialization(error));
+    private void OnInitializeFail(string error)
+    {
+        // The handle outlasts its routine, so that the failure of the last retry starts no second series.
+        reconnectRoutine ??= StartRoutine(RetryInitialization(error));
+        if (!reconnectRoutine.IsRunning)
+        {
+            GiveUpStartUp();
+        }
+    }
 
     private IEnumerable<Wait> RetryInitialization(string error)
     {

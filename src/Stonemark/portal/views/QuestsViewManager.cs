@@ -11,8 +11,21 @@ public sealed class QuestsViewManager : BaseViewManager
 
     public required Button buttonClose;
     public required Template<QuestPanel> questPanelTemplate;
-    public required QuestsLayout portraitSet;
-    public required QuestsLayout landscapeSet;
+
+    // One set for each orientation. A header carries a move tween.
+    public required Label headerVer;
+    public required Label rewardAmountVer;
+    public required Image rewardIconVer;
+    public Image? rewardSelectionIconVer;
+    public required ScaleTween rewardAnimationVer;
+    public required SceneObject questPanelContainerVer;
+    public required Label headerHor;
+    public required Label rewardAmountHor;
+    public required Image rewardIconHor;
+    public Image? rewardSelectionIconHor;
+    public required ScaleTween rewardAnimationHor;
+    public required SceneObject questPanelContainerHor;
+
     public required Curve questAnimationTimeCurve;
     public required float questAnimationTimeMin;
     public required float questAnimationTimeMax;
@@ -21,10 +34,20 @@ public sealed class QuestsViewManager : BaseViewManager
     private readonly List<QuestPanel> questPanels = [];
     private Catalogue? reward;
 
-    private QuestsLayout Shown => isLandscape ? landscapeSet : portraitSet;
+    private Label header => isLandscape ? headerHor : headerVer;
+
+    private Label rewardAmount => isLandscape ? rewardAmountHor : rewardAmountVer;
+
+    private Image rewardIcon => isLandscape ? rewardIconHor : rewardIconVer;
+
+    private Image? rewardSelectionIcon => isLandscape ? rewardSelectionIconHor : rewardSelectionIconVer;
+
+    private ScaleTween rewardAnimation => isLandscape ? rewardAnimationHor : rewardAnimationVer;
+
+    private SceneObject questPanelContainer => isLandscape ? questPanelContainerHor : questPanelContainerVer;
 
     /// <summary>From top to bottom, which is not the order that they were made in once a quest has started.</summary>
-    private List<QuestPanel> VisiblePanels => Shown.questPanelContainer.FindAllBelow<QuestPanel>();
+    private List<QuestPanel> VisiblePanels => questPanelContainer.FindAllBelow<QuestPanel>();
 
     public override void OnBackAction() => OpenAnotherView?.Invoke(PortalManager.ViewType.ShopView, viewData);
 
@@ -35,10 +58,10 @@ public sealed class QuestsViewManager : BaseViewManager
         if (activate && viewData?.ChosenReward is { } chosen)
         {
             reward = FindCatalogue(chosen.id) ?? chosen;
-            Shown.header.Text = reward.catalogueName;
-            Shown.rewardAmount.Text = reward.catalogueConfig.amount.ToString(CultureInfo.InvariantCulture);
-            Shown.rewardIcon.Sprite = reward.cachedIcon;
-            Shown.rewardAnimation.Play();
+            header.Text = reward.catalogueName;
+            rewardAmount.Text = reward.catalogueConfig.amount.ToString(CultureInfo.InvariantCulture);
+            rewardIcon.Sprite = reward.cachedIcon;
+            rewardAnimation.Play();
             FillQuests();
         }
     }
@@ -95,7 +118,7 @@ public sealed class QuestsViewManager : BaseViewManager
 
     private QuestPanel AddPanel()
     {
-        var panel = questPanelTemplate.Instantiate(Shown.questPanelContainer.Transform);
+        var panel = questPanelTemplate.Instantiate(questPanelContainer.Transform);
         questPanels.Add(panel);
         panel.SceneObject.Name = $"Quest{questPanels.Count}";
         return panel;
@@ -117,13 +140,12 @@ public sealed class QuestsViewManager : BaseViewManager
             other.Enable(false);
         }
 
-        Shown.rewardSelectionIcon?.SceneObject.SetActive(true);
+        rewardSelectionIcon?.SceneObject.SetActive(true);
     }
 
-    private void ShowWhetherAQuestRuns() =>
-        Shown.rewardSelectionIcon?.SceneObject.SetActive(questPanels.Exists(panel => panel.IsActive));
+    private void ShowWhetherAQuestRuns() => rewardSelectionIcon?.SceneObject.SetActive(questPanels.Exists(panel => panel.IsActive));
 
-    private void AnimateRewardName() => Shown.header.SceneObject.Get<MoveTween>().Play(viewData.Canvas);
+    private void AnimateRewardName() => header.SceneObject.Get<MoveTween>().Play(viewData.Canvas);
 
     private IEnumerable<Wait> AnimateQuestPanels()
     {
@@ -183,12 +205,3 @@ public sealed class QuestsViewManager : BaseViewManager
         }
     }
 }
-
-/// <summary>What the quests view fills in, of which each orientation has its own. The header carries a move tween.</summary>
-public sealed record QuestsLayout(
-    Label header,
-    Label rewardAmount,
-    Image rewardIcon,
-    Image? rewardSelectionIcon,
-    ScaleTween rewardAnimation,
-    SceneObject questPanelContainer);

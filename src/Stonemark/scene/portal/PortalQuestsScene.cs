@@ -14,11 +14,11 @@ public static class PortalQuestsScene
         var portrait = Parts(out var uprightReward);
         var landscape = Parts(out var sidewaysReward);
         return Box("QuestsView",
-            Column(Spacing.Normal, uprightReward, portrait.questPanelContainer)
+            Column(Spacing.Normal, uprightReward, portrait.Cards)
                 .Named("Portrait").Fill(new Insets(20, 16, 20, 16)).As(out var upright),
             Box("Landscape",
                 Strip(0, 0.4f, sidewaysReward),
-                Strip(0.4f, 0.98f, landscape.questPanelContainer)).As(out var sideways),
+                Strip(0.4f, 0.98f, landscape.Cards)).As(out var sideways),
             PlainRoundButton("Back", Tone.Blue, "arrow-left", 76).At(Anchor.TopLeft, 16, -16).As(out Button back))
             .With(new QuestsViewManager
             {
@@ -26,8 +26,18 @@ public static class PortalQuestsScene
                 horizontalLayout = sideways,
                 buttonClose = back,
                 questPanelTemplate = new(Card),
-                portraitSet = portrait,
-                landscapeSet = landscape,
+                headerVer = portrait.Header,
+                rewardAmountVer = portrait.Amount,
+                rewardIconVer = portrait.Icon,
+                rewardSelectionIconVer = portrait.QuestRuns,
+                rewardAnimationVer = portrait.Pop,
+                questPanelContainerVer = portrait.Cards,
+                headerHor = landscape.Header,
+                rewardAmountHor = landscape.Amount,
+                rewardIconHor = landscape.Icon,
+                rewardSelectionIconHor = landscape.QuestRuns,
+                rewardAnimationHor = landscape.Pop,
+                questPanelContainerHor = landscape.Cards,
                 questAnimationTimeCurve = Stagger,
                 questAnimationTimeMin = 0.3f,
                 questAnimationTimeMax = 0.7f,
@@ -35,7 +45,7 @@ public static class PortalQuestsScene
             });
     }
 
-    private static QuestsLayout Parts(out SceneObject reward)
+    private static Widgets Parts(out SceneObject reward)
     {
         reward = Column(Spacing.None,
             Element("Header").Sized(480, 62).WithChildren(Heading("", 46).Named("RewardName").Fill().AsPlain(out var header)
@@ -46,7 +56,7 @@ public static class PortalQuestsScene
                 Heading("", TextSize.Huge).Named("Amount").Pinned(Anchor.Bottom, y: 32).As(out Label amount),
                 Icon("clock", 68).Named("QuestRuns").Pinned(Anchor.TopRight, 0, -40).As(out Image runs)),
             Heading("Each quest earns this reward", TextSize.Normal).Tinted(Theme.Chalk));
-        return new QuestsLayout(header, amount, icon, runs, pop, Column(10).Named("Quests").FillWidth());
+        return new Widgets(header, amount, icon, runs, pop, Column(10).Named("Quests").FillWidth());
     }
 
     private static SceneObject Card()
@@ -105,4 +115,7 @@ public static class PortalQuestsScene
             .ShownWhile<QuestPanel>(card => !card.IsFinished),
         Column(Spacing.Tight, Icon("check", 72), Caption("Go back\nto claim", TextSize.Small))
             .Named("Finished").ShownWhile<QuestPanel>(card => card.IsFinished));
+
+    /// <summary>What the view fills in, of which each orientation has its own.</summary>
+    private sealed record Widgets(Label Header, Label Amount, Image Icon, Image QuestRuns, ScaleTween Pop, SceneObject Cards);
 }
