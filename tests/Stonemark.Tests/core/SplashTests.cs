@@ -102,6 +102,14 @@ public sealed class SplashTests : IDisposable
     }
 
     [Fact]
+    public void A_save_from_beyond_the_last_ascension_has_a_card_to_play()
+    {
+        using var game = BattlePlay.InBattle(Saves.AfterTutorial.With(save => save.Ascension = 999));
+
+        Assert.Single(GameplayManager.Instance.CardControlSystem.CardsData);
+    }
+
+    [Fact]
     public void A_save_and_the_content_read_the_same_after_a_move_to_a_region_with_a_decimal_comma()
     {
         using var game = TestGame.Start(Saves.AfterTutorial.AtAscension(2).WithCoins(1500));

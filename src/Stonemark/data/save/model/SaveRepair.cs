@@ -26,6 +26,14 @@ internal static class SaveRepair
             upgrades.SetUnlockedCreatures(flags);
         }
 
+        // Entering an ascension unlocks its first creature. Without one, a battle has no card to play.
+        var deck = content.GetCreaturesByAscension(model.Ascension);
+        if (deck is [var first, ..] && !deck.Exists(creature => model.IsCreatureUnlocked(creature.Id)))
+        {
+            Log.Warning($"[Save] No creature of ascension {model.Ascension} is unlocked; unlocking {first.Id}");
+            model.SetLastAddedCreature(first.Id, unlockPreviousOnes: false);
+        }
+
         var progress = model.Progress;
         const int none = GameDataProgressModel.None;
         const int lastDay = GameDataProgressModel.CalendarDays - 1;
