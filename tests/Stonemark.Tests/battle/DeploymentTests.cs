@@ -32,7 +32,7 @@ public sealed class DeploymentTests
     {
         using var battle = new TestBattle(null, Wave(1, (Melee, 12), (Heavy, 0)), Wave(2), Wave(0, (Ranged, 1)));
         battle.Manager.timeSystem.AddTimeScaleAbsoluteMultiplier(3);
-        battle.Manager.playerHero.Data.HP = float.MaxValue;
+        battle.Manager.playerHero.Data.SetHP(float.MaxValue);
         var arrivals = new List<(int Second, int Total)>();
         for (var second = 1; second <= 30; second++)
         {

@@ -74,7 +74,7 @@ public sealed class SteeringTests
         using var battle = new TestBattle();
         battle.Game.FrameSeconds = 0.1;
         battle.Manager.timeSystem.AddTimeScaleAbsoluteMultiplier(3);
-        battle.Manager.opponentHero.Data.HP = float.MaxValue;
+        battle.Manager.opponentHero.Data.SetHP(float.MaxValue);
         var widest = 0f;
         for (var frame = 0; frame < 150; frame++)
         {

@@ -15,7 +15,9 @@ public abstract class ArenaDressing : Component
 
     protected override void OnStarted() => StartRoutine(InitializeWhenReady());
 
-    protected override void OnDestroyed() => subscriptions.Dispose();
+    protected override void OnDestroyed() => Deinitialize();
+
+    private void Deinitialize() => subscriptions.Dispose();
 
     private IEnumerable<Wait> InitializeWhenReady()
     {

@@ -6,7 +6,6 @@ public abstract class AscensionTableSystem<TTable> : TableSystem<TTable>
 {
     public override void Initialize()
     {
-        base.Initialize();
         GameDataStore.GetOpponentAscensionId().Subscribe(HandleSelectedAscensionUpdate);
         GameDataEvents.OnAscensionUpdate.Add(HandleAscensionUpdate);
     }

@@ -1,5 +1,8 @@
 namespace Stonemark;
 
+/// <summary>Receives a portal that has just been put on the board.</summary>
+public delegate void OnPortalUpdate(SceneObject portal);
+
 /// <summary>Holds the environment and the two portals that are on show, and the limits of the lane.</summary>
 public sealed class Board : ArenaDressing
 {
@@ -14,9 +17,9 @@ public sealed class Board : ArenaDressing
     /// <summary>Turns a portal, which is drawn in the player's colours, into the opponent's.</summary>
     public required string opponentPalette;
 
-    public event Action<SceneObject>? OnPortalHeroUpdate;
+    public event OnPortalUpdate? OnPortalHeroUpdate;
 
-    public event Action<SceneObject>? OnPortalOpponentUpdate;
+    public event OnPortalUpdate? OnPortalOpponentUpdate;
 
     public SceneObject? CurrentEnvironment { get; private set; }
 

@@ -1,13 +1,24 @@
 namespace Stonemark;
 
+/// <summary>Receives the environment and the portal of an ascension.</summary>
+public delegate void OnAscensionBoardLoad(AscensionBoardData ascensionBoardData);
+
 /// <summary>Decides what the board shows: the opponent's land and portal, and the portal of the player's own ascension.</summary>
 public sealed class BoardControlSystem : AscensionTableSystem<AscensionBoardRelationship>
 {
-    public event Action<AscensionBoardData>? OnAscensionBoardLoad;
+    public event OnAscensionBoardLoad? OnAscensionBoardLoad;
 
-    public event Action<AscensionBoardData>? OnAscensionUserLoad;
+    public event OnAscensionBoardLoad? OnAscensionUserLoad;
 
     private Board Board => field ??= Scene.Find<Board>() ?? throw new InvalidOperationException("The scene has no board.");
+
+    public override void Initialize()
+    {
+        FetchAscensionsBoards();
+        base.Initialize();
+    }
+
+    public AscensionBoardData? GetAscensionBoardData(int ascensionId) => Table?.GetAscensionBoard(ascensionId);
 
     public Vector3 GetOpponentPortalPosition() => Board.opponentPortalPosition;
 
@@ -21,9 +32,11 @@ public sealed class BoardControlSystem : AscensionTableSystem<AscensionBoardRela
 
     protected override void HandleSelectedAscensionUpdate(int ascensionId) => LoadAscensionBoard(ascensionId);
 
-    private void Announce(Action<AscensionBoardData>? listeners, int ascensionId)
+    private void FetchAscensionsBoards() => FetchTable();
+
+    private void Announce(OnAscensionBoardLoad? listeners, int ascensionId)
     {
-        if (Table?.GetAscensionBoard(ascensionId) is { } row)
+        if (GetAscensionBoardData(ascensionId) is { } row)
         {
             listeners?.Invoke(row);
         }

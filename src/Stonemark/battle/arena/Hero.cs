@@ -25,9 +25,15 @@ public sealed class Hero : Component, IDamageable
     /// <summary>Raised with true when it is the opponent's hero that fell.</summary>
     public event Action<bool>? OnDie;
 
-    public HeroData Data { get; private set; } = new(maxHP: 0, isEnemy: false) { Alive = false };
+    public HeroData Data
+    {
+        get => field ?? throw new InvalidOperationException("No battle has begun yet.");
+        private set;
+    }
 
     public bool Alive => Data.Alive;
+
+    public bool IsEnemy => isEnemy;
 
     public Vector3 TargetPosition => baseTransform.Position;
 
@@ -71,7 +77,11 @@ public sealed class Hero : Component, IDamageable
         }
     }
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => Initialize();
+
+    protected override void OnDisabled() => Deinitialize();
+
+    private void Initialize()
     {
         var battle = GameplayManager.Instance;
         subscriptions.Add(() => battle.OnExitGame += ResetAnimator, () => battle.OnExitGame -= ResetAnimator);
@@ -87,7 +97,7 @@ public sealed class Hero : Component, IDamageable
         }
     }
 
-    protected override void OnDisabled() => subscriptions.Dispose();
+    private void Deinitialize() => subscriptions.Dispose();
 
     private void OnPortalUpdate(SceneObject portal)
     {
@@ -100,20 +110,20 @@ public sealed class Hero : Component, IDamageable
     private void ExecuteTakeDamage(HeroDamageData hit)
     {
         var coinAmount = 0;
-        if (Data.IsEnemy && userAscensionData is { } user && opponentAscensionData is { } opponent)
+        if (IsEnemy && userAscensionData is { } user && opponentAscensionData is { } opponent)
         {
-            var dealt = LoseLife(AscensionExtensions.CalculateOpponentHeroDamage(hit.Damage, user, opponent));
+            var dealt = LoseLife(AscensionExtensions.CalculateOpponentHeroDamage(hit.damage, user, opponent));
             coinAmount = (int)MathF.Ceiling(dealt * user.Modifiers.OpponentDamagedCoinMultiplier);
             var portal = GameplayManager.Instance.BoardControlSystem.GetOpponentPortalPosition();
             GameManager.VFX.SpawnCoinDrop(portal, coinAmount, null);
-            GemChance.Roll(hit.GemChance, hit.GemReward, baseTransform.Position);
+            AttackHeroGemChance(hit.gemChange, hit.gemReward);
         }
         else
         {
-            LoseLife(hit.Damage);
+            LoseLife(hit.damage);
         }
 
-        GamePlayEvents.OnHeroDamaged.Invoke(new OnHeroDamagedEventPayload(coinAmount, Data.IsEnemy));
+        GamePlayEvents.OnHeroDamaged.Invoke(new OnHeroDamagedEventPayload(coinAmount, IsEnemy));
         if (Data.HP <= 0)
         {
             damageQueue.Clear();
@@ -121,11 +131,14 @@ public sealed class Hero : Component, IDamageable
         }
     }
 
+    private void AttackHeroGemChance(float gemChance, int gemReward) =>
+        GemChance.Roll(gemChance, gemReward, baseTransform.Position);
+
     /// <returns>The damage dealt, which is never more than the life that was left.</returns>
     private float LoseLife(float damage)
     {
         var dealt = Math.Min(damage, Data.HP);
-        Data.HP -= dealt;
+        Data.SetHP(Data.HP - dealt);
         ShowLife();
         return dealt;
     }
@@ -138,12 +151,12 @@ public sealed class Hero : Component, IDamageable
 
     private void Die()
     {
-        Data.Alive = false;
+        Data.SetAlive(false);
         heroUI.Show(false);
         AudioManager.Instance.PlaySFX(EAudioClip.GenericPortalDestroy);
         portalAnimator?.CrossFade(DestroyState, animationTransitionDuration);
-        OnDie?.Invoke(Data.IsEnemy);
+        OnDie?.Invoke(IsEnemy);
     }
 
-    private readonly record struct HeroDamageData(float Damage, float GemChance, int GemReward);
+    private readonly record struct HeroDamageData(float damage, float gemChange, int gemReward);
 }

@@ -6,6 +6,9 @@ public sealed class HeroAscensionVisual : ArenaDressing
     public required Transform playerHeroHolder;
     public required Transform opponentHeroHolder;
 
+    /// <summary>The Runecaller stands in the scene, so no figure is ever loaded for the player.</summary>
+    public SceneObject? CurrentPlayerHero => null;
+
     public SceneObject? CurrentOpponentHero { get; private set; }
 
     protected override void Initialize(GameplayManager battle, Subscriptions untilDestroyed)

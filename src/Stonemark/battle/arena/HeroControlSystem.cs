@@ -1,11 +1,20 @@
 namespace Stonemark;
 
+/// <summary>Receives the hero figure of an ascension.</summary>
+public delegate void OnAscensionHeroLoad(AscensionHeroData ascensionHeroData);
+
 /// <summary>Announces which hero figure belongs to each side's ascension.</summary>
 public sealed class HeroControlSystem : AscensionTableSystem<AscensionHeroRelationship>
 {
-    public event Action<AscensionHeroData>? OnAscensionUserHeroLoad;
+    public event OnAscensionHeroLoad? OnAscensionUserHeroLoad;
 
-    public event Action<AscensionHeroData>? OnAscensionOpponentHeroLoad;
+    public event OnAscensionHeroLoad? OnAscensionOpponentHeroLoad;
+
+    public override void Initialize()
+    {
+        FetchAscensionsHeroes();
+        base.Initialize();
+    }
 
     public void LoadUserAscensionHero(int ascensionId) => Announce(OnAscensionUserHeroLoad, ascensionId);
 
@@ -15,7 +24,9 @@ public sealed class HeroControlSystem : AscensionTableSystem<AscensionHeroRelati
 
     protected override void HandleSelectedAscensionUpdate(int ascensionId) => LoadSelectedAscensionHero(ascensionId);
 
-    private void Announce(Action<AscensionHeroData>? listeners, int ascensionId)
+    private void FetchAscensionsHeroes() => FetchTable();
+
+    private void Announce(OnAscensionHeroLoad? listeners, int ascensionId)
     {
         if (Table?.GetAscensionHerod(ascensionId) is { } hero)
         {

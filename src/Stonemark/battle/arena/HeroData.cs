@@ -7,9 +7,13 @@ public sealed class HeroData(int maxHP, bool isEnemy)
 
     public bool IsEnemy { get; } = isEnemy;
 
-    public float HP { get; set; } = maxHP;
+    public float HP { get; private set; } = maxHP;
 
-    public bool Alive { get; set; } = true;
+    public bool Alive { get; private set; } = true;
+
+    public void SetHP(float hp) => HP = hp;
+
+    public void SetAlive(bool alive) => Alive = alive;
 
     public int GetCoinReward() => 1;
 }

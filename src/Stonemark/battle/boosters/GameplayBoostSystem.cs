@@ -156,6 +156,9 @@ public sealed class GameplayBoostSystem : BaseSystem
         return figure is not { } userValue || Compare(requirement.OperatorType, userValue, requirement.Value);
     }
 
+    private static void UpdateAmounts(GameDataModel player) =>
+        GameplayBoostStore.GetAvailableBoosters().Value.ForEach(booster => booster.UpdateAmount(player));
+
     private GameplayUsedBoosterData? UseOf(GameplayBoosterType type) => usedBoosters.Find(use => use.Type == type);
 
     private void HandleActiveBoostersChanged(List<GameplayBoosterData> boosters) => activeBoosters = [.. boosters];
@@ -170,7 +173,7 @@ public sealed class GameplayBoostSystem : BaseSystem
             }
         }
 
-        GameplayBoostStore.GetAvailableBoosters().Value.ForEach(booster => booster.UpdateAmount(Player));
+        UpdateAmounts(Player);
     }
 
     // A record is dated when it is made, so the day's first one speaks for them all.

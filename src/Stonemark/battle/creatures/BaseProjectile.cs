@@ -67,7 +67,7 @@ public class BaseProjectile : Component
         }
 
         // The line of flight stays as it was; only the point of arrival follows the target.
-        if (target is { Alive: true })
+        if (CreatureStateController.IsTargetAlive(target))
         {
             UpdateTargetPosition();
         }

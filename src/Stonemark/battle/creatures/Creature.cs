@@ -1,5 +1,8 @@
 namespace Stonemark;
 
+/// <summary>Told when a creature leaves the board, after its death.</summary>
+public delegate void OnDie(Creature creature);
+
 /// <summary>
 /// A creature on the board, of either side: its statistics, its life and its death. It walks in the x-z plane, and its
 /// figure is drawn at the height of its z, which is what gives the lane its depth.
@@ -23,8 +26,7 @@ public sealed class Creature : Component, IDamageable
     private Color baseColor;
     private double? flashEndTime;
 
-    /// <summary>Raised when the creature leaves the board, after its death.</summary>
-    public event Action<Creature>? OnDie;
+    public event OnDie? OnDie;
 
     /// <summary>This creature's own copy of its record, with the statistics that it fights with.</summary>
     public CreatureData Data

@@ -1,7 +1,7 @@
 namespace Stonemark;
 
 /// <summary>The creatures of the current battle, from their spawning until they have fallen and left the board.</summary>
-public sealed class CreatureControlSystem : BaseSystem
+public sealed class CreatureControlSystem(GameplayManager battle) : BaseSystem
 {
     // A newcomer takes the place that was vacated last. The order of the places settles ties between targets.
     private readonly List<Creature?> places = [];
@@ -10,17 +10,26 @@ public sealed class CreatureControlSystem : BaseSystem
     private readonly CreatureLine playerLine = new();
     private readonly CreatureLine enemyLine = new();
     private readonly BattleSignal<object?> battleEnd = new();
+    private readonly BattleSignal<bool> timePause = new();
 
     /// <summary>Passes <see cref="GamePlayEvents.OnBattleEnd"/> on to the crowd that is always joining and leaving.</summary>
     public event Action<object?> OnBattleEnd { add => battleEnd.Add(value); remove => battleEnd.Remove(value); }
 
+    /// <summary>Passes <see cref="TimeSystem.OnTimePause"/> on in the same way.</summary>
+    public event Action<bool> OnTimePause { add => timePause.Add(value); remove => timePause.Remove(value); }
+
     public IEnumerable<Creature> Creatures => places.OfType<Creature>();
 
-    public void Init() => GamePlayEvents.OnBattleEnd.Add(battleEnd.Raise);
+    public void Init()
+    {
+        GamePlayEvents.OnBattleEnd.Add(battleEnd.Raise);
+        battle.timeSystem.OnTimePause += timePause.Raise;
+    }
 
     public void Deinit()
     {
         GamePlayEvents.OnBattleEnd.Remove(battleEnd.Raise);
+        battle.timeSystem.OnTimePause -= timePause.Raise;
         RemoveAllCreaturesInGame();
     }
 

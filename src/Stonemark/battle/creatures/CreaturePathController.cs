@@ -8,9 +8,12 @@ public sealed class CreaturePathController : Component
     // The length of a probe, in half-widths of the creature.
     private const float PathDirectionCheckMult = 1.1f;
 
+    // Degrees between neighbouring probes.
+    private const float PathAngleStep = 30;
+
     // For a creature that walks towards +x, in the order that settles ties.
-    private static readonly Vector3[] ProbeDirections = Array.ConvertAll([0, 30, 60, 90, -30, -60, -90], (int degrees) =>
-        new Vector3(float.CosPi(degrees / 180f), 0, -float.SinPi(degrees / 180f)));
+    private static readonly Vector3[] ProbeDirections = Array.ConvertAll([0, 1, 2, 3, -1, -2, -3], (int steps) =>
+        new Vector3(float.CosPi(steps * PathAngleStep / 180), 0, -float.SinPi(steps * PathAngleStep / 180)));
 
     public required Body rigidBody;
     public required BoxCollider collider;
@@ -48,6 +51,13 @@ public sealed class CreaturePathController : Component
         return FindWayRound(Transform.Position) ?? (CheckBlockedByBattle() ? Vector3.Zero : Forward * HalfWidth);
     }
 
+    /// <summary>Every free way round the comrades in front. Steering itself probes only those that could be the best.</summary>
+    public List<Vector3> GetValidPathsDirection() => currentCollisionsFront.Count == 0
+        ? []
+        : [.. ProbeDirections.Select(OffsetOf).Where(offset => IsFree(Transform.Position, offset))];
+
+    private Vector3 OffsetOf(Vector3 probe) => probe * (Forward.X * HalfWidth);
+
     private float GetSpawnDistance() => Vector3.Distance(Transform.Position, battle.HeroOf(isEnemy).spawnTransform.Position);
 
     private float GetHeroDistance(Vector3 from) => Vector3.Distance(from, battle.HeroOf(!isEnemy).spawnTransform.Position);
@@ -58,7 +68,7 @@ public sealed class CreaturePathController : Component
         var (best, bestDistance) = ((Vector3?)null, float.PositiveInfinity);
         foreach (var probe in ProbeDirections)
         {
-            var offset = probe * (Forward.X * HalfWidth);
+            var offset = OffsetOf(probe);
             var distance = GetHeroDistance(position + offset);
             if (distance < bestDistance && IsFree(position, offset))
             {
@@ -98,9 +108,11 @@ public sealed class CreaturePathController : Component
     {
         if (Comrade(other) is { } comrade)
         {
-            currentCollisionsFront.Remove(comrade);
+            RemovePathCreature(comrade);
         }
     }
+
+    private void RemovePathCreature(Creature comrade) => currentCollisionsFront.Remove(comrade);
 
     private Creature? Comrade(BoxCollider other) =>
         other.SceneObject.Find<Creature>() is { } creature && creature.IsEnemy == isEnemy ? creature : null;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Stonemark;
 
 /// <summary>What a creature does at its next tick.</summary>
@@ -40,13 +42,17 @@ public sealed class CreatureStateController : Component, IMovable
 
     public IDamageable? Target { get; private set; }
 
+    public static bool IsTargetAlive([NotNullWhen(true)] IDamageable? target) => target is { Alive: true };
+
+    public static Vector3 GetTargetPosition(IDamageable target) => target.TargetPosition;
+
     public void Initialize(Creature owner)
     {
         creature = owner;
         battle = GameplayManager.Instance;
         attacksWaitTime = 1 / owner.Data.Stats.attackSpeed;
         battle.timeSystem.OnRealTimeTick += Tick;
-        battle.timeSystem.OnTimePause += OnTimePause;
+        battle.CreatureControlSystem.OnTimePause += OnTimePause;
     }
 
     /// <summary><see cref="CreatureState.Dead"/> is final, whatever an attack that is still under way goes on to find.</summary>
@@ -89,10 +95,12 @@ public sealed class CreatureStateController : Component, IMovable
         }
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Deinitialize();
+
+    private void Deinitialize()
     {
         battle?.timeSystem.OnRealTimeTick -= Tick;
-        battle?.timeSystem.OnTimePause -= OnTimePause;
+        battle?.CreatureControlSystem.OnTimePause -= OnTimePause;
     }
 
     private void ResetNoDirectionCounter() => noDirectionCount = 0;
@@ -160,15 +168,20 @@ public sealed class CreatureStateController : Component, IMovable
         {
             ResetNoDirectionCounter();
             StopRigidbody();
-            creature.CreatureVisual.Idle();
-            SetState(CreatureState.Idle);
+            Idle();
         }
+    }
+
+    private void Idle()
+    {
+        creature.CreatureVisual.Idle();
+        SetState(CreatureState.Idle);
     }
 
     private void Attack()
     {
         var isDue = timeSinceLastAttack >= attacksWaitTime;
-        if (!isDue && (Target is { Alive: true } || !creature.CreatureVisual.IsIdle()))
+        if (!isDue && (IsTargetAlive(Target) || !creature.CreatureVisual.IsIdle()))
         {
             return;
         }

@@ -78,12 +78,14 @@ public sealed class CreatureVisual : Component
     /// <param name="animationTime">Real seconds until the next attack. A longer clip is sped up to fit.</param>
     public void Attack(float animationTime)
     {
-        var length = animator.ClipLength(attackAnimationName);
+        var length = GetAnimationLength(attackAnimationName);
         ChangeAnimationState(attackAnimationName, length > animationTime ? length / animationTime : 1);
-        AudioManager.Instance.PlayCreatureAttackSound(creature.Data.Id);
+        TriggerAttackSound();
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => Deinitialize();
+
+    private void Deinitialize()
     {
         battle?.CreatureControlSystem.OnBattleEnd -= HandleBattleEnd;
         if (currentProjectile.Exists() && !creature.Alive)
@@ -91,6 +93,10 @@ public sealed class CreatureVisual : Component
             currentProjectile.OwnerDied();
         }
     }
+
+    private float GetAnimationLength(string animationName) => animator.ClipLength(animationName);
+
+    private void TriggerAttackSound() => AudioManager.Instance.PlayCreatureAttackSound(creature.Data.Id);
 
     private bool IsPlayingAnimation(string animationName) => animator.CurrentState == animationName;
 
@@ -113,20 +119,25 @@ public sealed class CreatureVisual : Component
     {
         switch (name)
         {
-            case "AttackAnimationTrigger" when !HasProjectile():
-                LandHit();
+            case nameof(AttackAnimationTrigger):
+                AttackAnimationTrigger();
                 break;
-            case "ProjectileAttackAnimationTrigger":
+            case nameof(ProjectileAttackAnimationTrigger):
                 ProjectileAttackAnimationTrigger();
                 break;
-            case "DeathAnimationTrigger":
-                creature.DeathAnimationCompleted();
+            case nameof(DeathAnimationTrigger):
+                DeathAnimationTrigger();
                 break;
         }
     }
 
-    private IDamageable? LivingTarget() =>
-        Behaviour.Target is { Alive: true } || Behaviour.UpdateTarget() ? Behaviour.Target : null;
+    private void AttackAnimationTrigger()
+    {
+        if (!HasProjectile())
+        {
+            LandHit();
+        }
+    }
 
     private void ProjectileAttackAnimationTrigger()
     {
@@ -136,6 +147,11 @@ public sealed class CreatureVisual : Component
             currentProjectile.Shoot();
         }
     }
+
+    private void DeathAnimationTrigger() => creature.DeathAnimationCompleted();
+
+    private IDamageable? LivingTarget() =>
+        CreatureStateController.IsTargetAlive(Behaviour.Target) || Behaviour.UpdateTarget() ? Behaviour.Target : null;
 
     private void LandHit()
     {
@@ -177,11 +193,14 @@ public sealed class CreatureVisual : Component
         if (creature.Exists() && creature.Alive)
         {
             ChangeAnimationState(idleAnimationName, 1);
-            CallAfter(SecondsBeforeFreeze, () =>
-            {
-                Behaviour.StopRigidbody();
-                EnableAnimator(false);
-            });
+            StartRoutine(CreatureEndGameRoutine());
         }
+    }
+
+    private IEnumerable<Wait> CreatureEndGameRoutine()
+    {
+        yield return Wait.Seconds(SecondsBeforeFreeze);
+        Behaviour.StopRigidbody();
+        EnableAnimator(false);
     }
 }

@@ -3,7 +3,8 @@ namespace Stonemark;
 /// <summary>One side's formation line: the slots across the lane over which its new creatures fan out.</summary>
 public sealed class PathSystem(GameplayManager battle) : BaseSystem
 {
-    private const float FormationResetSeconds = 3;
+    // In seconds.
+    private const float FormationResetTime = 3;
 
     // The player buys creatures one by one, so that formation is given longer to fill.
     private const float PlayerResetFactor = 2.5f;
@@ -11,6 +12,7 @@ public sealed class PathSystem(GameplayManager battle) : BaseSystem
 
     // From the spawn point to each slot, nearest first. The first slotsTaken of them have been handed out.
     private Vector3[] formationLineDirections = [];
+    private Vector3 spawnPosition;
     private int slotsTaken;
     private float laneWidth;
     private float timer;
@@ -20,16 +22,20 @@ public sealed class PathSystem(GameplayManager battle) : BaseSystem
 
     /// <summary>Endless in length and height; only its width holds creatures in.</summary>
     public Bounds Lane =>
-        Bounds.Around(SpawnPosition, new Vector3(float.PositiveInfinity, float.PositiveInfinity, laneWidth / 2));
+        Bounds.Around(spawnPosition, new Vector3(float.PositiveInfinity, float.PositiveInfinity, laneWidth / 2));
 
-    public Vector3 SpawnPosition { get; private set; }
+    /// <summary>Where each slot is, and whether it has been handed out since the line was last freed.</summary>
+    public Dictionary<Vector3, bool> FormationLineSpawnPositionsStatus =>
+        formationLineDirections.Index().ToDictionary(slot => spawnPosition + slot.Item, slot => slot.Index < slotsTaken);
 
     public static Vector3 GetPathDirection(bool isEnemy) => isEnemy ? -Vector3.UnitX : Vector3.UnitX;
+
+    public Vector3 GetPlayerSpawn() => spawnPosition;
 
     public void Init(float laneWidth, Vector3 spawnPosition, bool isEnemy)
     {
         this.laneWidth = laneWidth;
-        SpawnPosition = spawnPosition;
+        this.spawnPosition = spawnPosition;
         this.isEnemy = isEnemy;
         formationLineDirections = [.. GetSpawnFormationLine().OrderBy(direction => direction.LengthSquared())];
         ResetSpawnFormationPositionStatus();
@@ -73,7 +79,7 @@ public sealed class PathSystem(GameplayManager battle) : BaseSystem
     private void Tick(float deltaTime)
     {
         timer += deltaTime;
-        if (timer >= FormationResetSeconds * (isEnemy ? 1 : PlayerResetFactor))
+        if (timer >= FormationResetTime * (isEnemy ? 1 : PlayerResetFactor))
         {
             timer = 0;
             ResetSpawnFormationPositionStatus();

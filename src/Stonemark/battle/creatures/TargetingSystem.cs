@@ -8,6 +8,15 @@ public sealed class TargetingSystem(GameplayManager battle) : BaseSystem
     private readonly List<BoxCollider> overlaps = [];
     private readonly List<IDamageable> targets = [];
 
+    /// <summary>Targeting keeps nothing from one question to the next, so a battle needs no setting up.</summary>
+    public void Init()
+    {
+    }
+
+    public void Deinit()
+    {
+    }
+
     /// <summary>The nearest living opposing creature or the opposing hero, within range. A tie goes to the hero.</summary>
     public IDamageable? GetTarget(Creature creature)
     {
@@ -22,7 +31,7 @@ public sealed class TargetingSystem(GameplayManager battle) : BaseSystem
     public ReadOnlySpan<IDamageable> GetTargetsInRange(IDamageable target, bool actorIsEnemy, float range)
     {
         targets.Clear();
-        Physics.OverlapSphere(target.TargetPosition, range, Creature.Layer, overlaps);
+        Physics.OverlapSphere(CreatureStateController.GetTargetPosition(target), range, Creature.Layer, overlaps);
         foreach (var collider in overlaps)
         {
             if (collider.SceneObject.Find<Creature>() is { Alive: true } caught && caught.IsEnemy != actorIsEnemy)

@@ -24,7 +24,7 @@ public sealed class CardControlSystem(GameplayManager battle) : BaseSystem
         [
             .. creatures
                 .Where(creature => player.IsCreatureUnlocked(creature.Id))
-                .Select(creature => new CardCreature(battle, creature.Id, creature.GetCost())),
+                .Select(creature => new CardCreature(battle).Init(creature.Id, creature.GetCost())),
         ];
         battle.ManaSystem.OnManaIncrease += ManaIncreased;
         battle.ManaSystem.OnManaDecrease += ManaDecreased;

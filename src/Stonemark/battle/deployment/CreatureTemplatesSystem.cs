@@ -1,11 +1,19 @@
 namespace Stonemark;
 
+/// <summary>Receives the template that every creature is made from.</summary>
+public delegate void OnBaseCreatureTemplateLoad(Template baseCreatureTemplate);
+
+/// <summary>Receives the figures of the ascensions that were asked for.</summary>
+public delegate void OnAscensionCreaturesTemplatesLoad(List<CreatureTemplateData> ascensionCreaturesTemplates);
+
 /// <summary>Loads the table of creature templates and hands out those that a battle needs.</summary>
 public sealed class CreatureTemplatesSystem : TableSystem<CreatureTemplateRelationship>
 {
-    public event Action<Template>? OnBaseCreatureTemplateLoad;
+    public event OnBaseCreatureTemplateLoad? OnBaseCreatureTemplateLoad;
 
-    public event Action<List<CreatureTemplateData>>? OnAscensionCreatureTemplatesLoad;
+    public event OnAscensionCreaturesTemplatesLoad? OnAscensionCreatureTemplatesLoad;
+
+    public override void Initialize() => FetchAscensionCreatureTemplates();
 
     public void LoadBaseCreatureTemplate()
     {
@@ -22,4 +30,6 @@ public sealed class CreatureTemplatesSystem : TableSystem<CreatureTemplateRelati
             OnAscensionCreatureTemplatesLoad?.Invoke([.. Table.Creatures.Where(row => ascensionIds.Contains(row.AscensionId))]);
         }
     }
+
+    private void FetchAscensionCreatureTemplates() => FetchTable();
 }

@@ -7,9 +7,11 @@ public sealed class EnemyControlSystem(GameplayManager battle) : BaseSystem
     private const float SecondsBeforeBurst = 2;
 
     private Queue<EnemySpawnWaveData> currentEnemyWaveList = [];
-    private EnemySpawnWaveData? waitingWave;
+    private IReadOnlyList<EnemySpawnData> enemiesList = [];
     private Routine? spawnCoroutine;
     private bool spawnEnemies;
+    private bool hasEnemy;
+    private float spawnTimeDelay;
     private float timer;
     private float innerTimer;
 
@@ -19,7 +21,7 @@ public sealed class EnemyControlSystem(GameplayManager battle) : BaseSystem
         GamePlayEvents.OnBattleEnd.Add(BattleEnded);
         battle.timeSystem.OnRealTimeTick += Tick;
         spawnEnemies = false;
-        waitingWave = null;
+        hasEnemy = false;
     }
 
     public void Deinit()
@@ -39,7 +41,7 @@ public sealed class EnemyControlSystem(GameplayManager battle) : BaseSystem
     private void BattleEnded(object? _)
     {
         spawnEnemies = false;
-        waitingWave = null;
+        hasEnemy = false;
         ComponentHelper.Instance.StopRoutineFromNonComponent(spawnCoroutine);
         spawnCoroutine = null;
     }
@@ -47,7 +49,18 @@ public sealed class EnemyControlSystem(GameplayManager battle) : BaseSystem
     private void GetNextEnemy()
     {
         timer = 0;
-        currentEnemyWaveList.TryDequeue(out waitingWave);
+        hasEnemy = currentEnemyWaveList.Count > 0;
+        if (hasEnemy)
+        {
+            GetFirstList();
+        }
+    }
+
+    private void GetFirstList()
+    {
+        var wave = currentEnemyWaveList.Dequeue();
+        enemiesList = wave.Enemies;
+        spawnTimeDelay = wave.Delay;
     }
 
     private void Tick(float deltaTime)
@@ -59,16 +72,16 @@ public sealed class EnemyControlSystem(GameplayManager battle) : BaseSystem
 
         timer += deltaTime;
         innerTimer += deltaTime;
-        if (waitingWave is { } wave && timer >= wave.Delay)
+        if (hasEnemy && timer >= spawnTimeDelay)
         {
-            waitingWave = null;
-            spawnCoroutine = ComponentHelper.Instance.StartRoutineFromNonComponent(SpawnEnemies(wave));
+            hasEnemy = false;
+            spawnCoroutine = ComponentHelper.Instance.StartRoutineFromNonComponent(SpawnEnemies());
         }
     }
 
-    private IEnumerable<Wait> SpawnEnemies(EnemySpawnWaveData wave)
+    private IEnumerable<Wait> SpawnEnemies()
     {
-        foreach (var entry in wave.Enemies)
+        foreach (var entry in enemiesList)
         {
             yield return WaitOnBattleClock(SecondsBeforeEntry);
             for (var i = 0; i < entry.Amount; i++)

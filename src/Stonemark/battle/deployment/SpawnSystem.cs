@@ -26,6 +26,11 @@ public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
             battle.OpponentAscensionId, GameDataStore.GetGameData().Value.Ascension);
     }
 
+    /// <summary>The templates stay until the next battle asks for its own.</summary>
+    public void Deinit()
+    {
+    }
+
     /// <param name="horizontalOffset">A head start along the lane, in world units.</param>
     /// <returns>Nothing when the creature belongs to neither side's ascension.</returns>
     public Creature? SpawnCreature(int id, bool isEnemy, float horizontalOffset)

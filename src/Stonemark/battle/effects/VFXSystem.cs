@@ -90,18 +90,21 @@ public sealed class VFXSystem : BaseSystem
 
     private static Vector3 PositionOf(BaseViewComponent? attractor) => new(attractor?.Transform.Position.XY ?? Vector2.Zero, 0);
 
+    private static BaseViewComponent? FindAttractor(string idInBattle, string idAtHome) =>
+        UIManager.IsInitialized ? UIManager.Q(RouterStore.GetActiveRoute().Value == ERoute.Game ? idInBattle : idAtHome) : null;
+
     private static BaseObjectPool<T> Built<T>(BaseObjectPool<T>? pool)
         where T : BaseVFX => pool ?? throw new InvalidOperationException("The effects have not been loaded.");
 
     private static bool IsBursting<T>(BaseObjectPool<T>? pool)
         where T : CurrencyDrop => pool is not null && pool.GetItems().Exists(static drop => drop.IsBursting);
 
-    private static BaseObjectPool<T>? BuildPool<T>(VFXTemplateRelationships table, VFXType type)
+    private static BaseObjectPool<T>? BuildPool<T>(VFXTemplateRelationships table, VFXType type, string container)
         where T : BaseVFX
     {
         if (table.GetTemplateByType(type) is { } template)
         {
-            return new BaseObjectPool<T>(POOL_SIZE, $"{type}sContainer", template);
+            return new BaseObjectPool<T>(POOL_SIZE, container, template);
         }
 
         AssetsManager.ReportUnusable(VFXTemplateRelationships.KEY, $"It has no template for {type}.");
@@ -132,28 +135,32 @@ public sealed class VFXSystem : BaseSystem
     {
         if (table is not null)
         {
-            coinDropsObjectPool = BuildPool<CoinDrop>(table, VFXType.CoinDrop);
-            deathMarksObjectPool = BuildPool<DeathMark>(table, VFXType.DeathMark);
-            gemDropsObjectPool = BuildPool<GemDrop>(table, VFXType.GemDrop);
-            FindAttractors();
+            InitializeCoinDropVFX(table);
+            InitializeDeathMarkVFX(table);
+            InitializeGemDropVFX(table);
+            SetCoinAttractorPosition();
+            SetGemAttractorPosition();
         }
     }
+
+    private void InitializeCoinDropVFX(VFXTemplateRelationships table) =>
+        coinDropsObjectPool = BuildPool<CoinDrop>(table, VFXType.CoinDrop, "CoinDropsContainer");
+
+    private void InitializeDeathMarkVFX(VFXTemplateRelationships table) =>
+        deathMarksObjectPool = BuildPool<DeathMark>(table, VFXType.DeathMark, "DeathMarksContainer");
+
+    private void InitializeGemDropVFX(VFXTemplateRelationships table) =>
+        gemDropsObjectPool = BuildPool<GemDrop>(table, VFXType.GemDrop, "GemDropsContainer");
 
     private void HandleNavigateTo(ERoute route)
     {
         ResetAllVFXs();
-        FindAttractors();
+        SetCoinAttractorPosition();
+        SetGemAttractorPosition();
     }
 
-    private void FindAttractors()
-    {
-        if (!UIManager.IsInitialized)
-        {
-            return;
-        }
+    private void SetCoinAttractorPosition() =>
+        coinAttractor = FindAttractor(GameCoinAttractorId, CoinAttractorId) ?? coinAttractor;
 
-        var inBattle = RouterStore.GetActiveRoute().Value == ERoute.Game;
-        coinAttractor = UIManager.Q(inBattle ? GameCoinAttractorId : CoinAttractorId) ?? coinAttractor;
-        gemAttractor = UIManager.Q(inBattle ? GameGemAttractorId : GemAttractorId) ?? gemAttractor;
-    }
+    private void SetGemAttractorPosition() => gemAttractor = FindAttractor(GameGemAttractorId, GemAttractorId) ?? gemAttractor;
 }

@@ -21,6 +21,7 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
 
     public GameplayManager()
     {
+        CreatureControlSystem = new CreatureControlSystem(this);
         EnemyControllerSystem = new EnemyControlSystem(this);
         CardControlSystem = new CardControlSystem(this);
         TargetingSystem = new TargetingSystem(this);
@@ -41,11 +42,11 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
 
     public HeroControlSystem HeroControlSystem { get; } = new();
 
-    public CreatureControlSystem CreatureControlSystem { get; } = new();
-
     public CreatureTemplatesSystem CreatureTemplatesSystem { get; } = new();
 
     public ScoreSystem ScoreSystem { get; } = new();
+
+    public CreatureControlSystem CreatureControlSystem { get; }
 
     public SpawnSystem SpawnSystem { get; }
 
@@ -73,6 +74,8 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
 
     public bool IsManagerReady() => isManagerReady;
 
+    public bool IsSystemReady() => isManagerReady;
+
     public Hero HeroOf(bool isEnemy) => isEnemy ? opponentHero : playerHero;
 
     public PathSystem PathOf(bool isEnemy) => isEnemy ? PathOpponentSystem : PathPlayerSystem;
@@ -92,6 +95,18 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
         if (pauseMusic)
         {
             PauseMusic(isPaused);
+        }
+    }
+
+    public void PauseMusic(bool pause)
+    {
+        if (pause)
+        {
+            AudioManager.Instance.PauseAmbience(EAudioClip.GenericBattleTheme);
+        }
+        else
+        {
+            AudioManager.Instance.UnpauseAmbience(EAudioClip.GenericBattleTheme);
         }
     }
 
@@ -130,18 +145,6 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
     {
         DeinitSystems();
         base.OnDestroyed();
-    }
-
-    private static void PauseMusic(bool pause)
-    {
-        if (pause)
-        {
-            AudioManager.Instance.PauseAmbience(EAudioClip.GenericBattleTheme);
-        }
-        else
-        {
-            AudioManager.Instance.UnpauseAmbience(EAudioClip.GenericBattleTheme);
-        }
     }
 
     private IEnumerable<Wait> StartUp()
@@ -196,6 +199,7 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
 
         // Cards start locked and only learn of mana through changes, so they must subscribe before mana is set up.
         CardControlSystem.Init();
+        TargetingSystem.Init();
         SpawnSystem.Init();
         timeSystem.Init();
         ManaSystem.Init();
@@ -222,7 +226,10 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
         CreatureControlSystem.Deinit();
         EnemyControllerSystem.Deinit();
         CardControlSystem.Deinit();
+        TargetingSystem.Deinit();
+        SpawnSystem.Deinit();
         ScoreSystem.Deinit();
+        timeSystem.Deinit();
         ManaSystem.Deinit();
         PathPlayerSystem.Deinit();
         PathOpponentSystem.Deinit();

@@ -7,6 +7,10 @@ public sealed class ScoreSystem : BaseSystem
 
     public ObservableProperty<int> GemsGained { get; } = new(0);
 
+    public ObservableProperty<int> GetCoinsEarned() => CoinsGained;
+
+    public ObservableProperty<int> GetGemsEarned() => GemsGained;
+
     public void Init()
     {
         GamePlayEvents.OnCreatureDeath.Add(HandleCreatureRemove);

@@ -9,11 +9,11 @@ public abstract class TableSystem<TTable> : BaseSystem
     /// <summary>Null before the table arrives, and for good when it fails to.</summary>
     protected TTable? Table { get; private set; }
 
-    public override void Initialize() => AssetsManager.Instance.LoadAsset<TTable>(typeof(TTable).Name, table =>
+    public override bool IsSystemReady() => isSystemReady;
+
+    protected void FetchTable() => AssetsManager.Instance.LoadAsset<TTable>(typeof(TTable).Name, table =>
     {
         Table = table;
         isSystemReady = true;
     });
-
-    public override bool IsSystemReady() => isSystemReady;
 }

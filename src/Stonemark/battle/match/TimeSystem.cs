@@ -1,5 +1,8 @@
 namespace Stonemark;
 
+/// <summary>Told whenever the clock is paused or resumed, even if it was so already.</summary>
+public delegate void OnTimeSystemPause(bool paused);
+
 /// <summary>The battle's own clock: its speed, its pause, and the three ticks that everything in a battle runs on.</summary>
 public sealed class TimeSystem : BaseComponentSystem
 {
@@ -7,7 +10,6 @@ public sealed class TimeSystem : BaseComponentSystem
     private readonly List<float> timeScaleManaMultipliers = [];
     private readonly BattleSignal<float> tick = new();
     private readonly BattleSignal<float> realTimeTick = new();
-    private readonly BattleSignal<bool> timePause = new();
     private readonly float timeManaScale = 1;
     private float timeScale = 1;
 
@@ -20,7 +22,7 @@ public sealed class TimeSystem : BaseComponentSystem
     /// <summary>Seconds of frame time, whatever the battle's speed.</summary>
     public event Action<float> OnRealTimeTick { add => realTimeTick.Add(value); remove => realTimeTick.Remove(value); }
 
-    public event Action<bool> OnTimePause { add => timePause.Add(value); remove => timePause.Remove(value); }
+    public event OnTimeSystemPause? OnTimePause;
 
     public bool IsPlaying { get; private set; }
 
@@ -49,12 +51,17 @@ public sealed class TimeSystem : BaseComponentSystem
         IsPaused = false;
     }
 
+    /// <summary>Nothing here belongs to one battle: each subscriber takes itself off the ticks.</summary>
+    public void Deinit()
+    {
+    }
+
     public void Play(bool isPlaying) => IsPlaying = isPlaying;
 
     public void Pause(bool isPaused)
     {
         IsPaused = isPaused;
-        timePause.Raise(isPaused);
+        OnTimePause?.Invoke(isPaused);
     }
 
     public void SetTimeScale(float nextTimeScale) => timeScale = nextTimeScale;

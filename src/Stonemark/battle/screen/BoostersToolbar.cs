@@ -192,9 +192,15 @@ public sealed class BoostersToolbar : Component
 
     private void HandleUnscaledTick(float deltaTime)
     {
-        CountDown(timeBooster, timeBoosterRemainingTimeText, AdFunnel.TimeBooster, ref logFlag);
-        CountDown(timeBoosterLw, timeBoosterLwRemainingTimeText, AdFunnel.QuestBooster, ref logFlagLW);
+        HandleTimeBoosterUpdate(timeBooster);
+        HandleTimeBoosterLwUpdate(timeBoosterLw);
     }
+
+    private void HandleTimeBoosterUpdate(GameplayBoosterData? booster) =>
+        CountDown(booster, timeBoosterRemainingTimeText, AdFunnel.TimeBooster, ref logFlag);
+
+    private void HandleTimeBoosterLwUpdate(GameplayBoosterData? booster) =>
+        CountDown(booster, timeBoosterLwRemainingTimeText, AdFunnel.QuestBooster, ref logFlagLW);
 
     private void SetTimeBooster(GameplayBoosterData? booster) =>
         ShowBooster(timeBooster = booster, timeBoosterButton, timeBoosterRemainingTimeText);

@@ -34,8 +34,8 @@ public sealed class GamePausePopup : BasePopup
     {
         subscriptions
             .Add(exitButton, HandleExitClick)
-            .Add(forceWinButton, ForceHide)
-            .Add(forceLoseButton, ForceHide);
+            .Add(forceWinButton, HandleForceWinClick)
+            .Add(forceLoseButton, HandleForceLoseClick);
         base.BeforeMount();
     }
 
@@ -53,4 +53,8 @@ public sealed class GamePausePopup : BasePopup
             ForceHide();
         }
     }
+
+    private void HandleForceWinClick() => ForceHide();
+
+    private void HandleForceLoseClick() => ForceHide();
 }

@@ -15,8 +15,8 @@ public sealed class GameViewModel : BaseViewModel<GameView, GameModel>
             .Add(GamePlayEvents.OnExitGame, HandleExit)
             .Add(GamePlayEvents.OnGamePause, HandleGamePause)
             .Add(GamePlayEvents.OnGameEnd, View.HandleGameEnd)
-            .Add(VFXEvents.OnCoinAttracted, Model.AddCoins)
-            .Add(VFXEvents.OnGemAttracted, Model.AddGems)
+            .Add(VFXEvents.OnCoinAttracted, HandleCoinAttracted)
+            .Add(VFXEvents.OnGemAttracted, HandleGemAttracted)
             .Add(UIEvents.OnHidePauseButton, HandleHidePauseButton)
             .Add(GameplayBoostStore.GetAvailableBoosters(), HandleAvailableBoostersChange)
             .Add(Model.CoinCollected, View.UpdateCoinCollected)
@@ -63,6 +63,10 @@ public sealed class GameViewModel : BaseViewModel<GameView, GameModel>
             ResumeBattleAction.Execute(default);
         }
     }
+
+    private void HandleCoinAttracted(int amount) => Model.AddCoins(amount);
+
+    private void HandleGemAttracted(int amount) => Model.AddGems(amount);
 
     private void HandleHidePauseButton(object? _) => View.UpdatePauseButton(false);
 

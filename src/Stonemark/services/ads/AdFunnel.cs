@@ -42,10 +42,13 @@ public sealed class AdFunnel(string platform, string network, string format, str
     public static void WatchOffers(Subscriptions subscriptions, Action<AdsState> onChange)
     {
         var connection = GameManager.ConnectionCheckSystem;
-        Action<bool> onConnection = _ => onChange(ADSControlSystem.Instance.AdsState);
         subscriptions
             .Add(AdsSystemEvents.OnAdsStateChange, onChange)
-            .Add(() => connection.OnConnectionUpdate += onConnection, () => connection.OnConnectionUpdate -= onConnection);
+            .Add(
+                () => connection.OnConnectionUpdate += HandleConnectionUpdate,
+                () => connection.OnConnectionUpdate -= HandleConnectionUpdate);
+
+        void HandleConnectionUpdate(bool isConnected) => onChange(ADSControlSystem.Instance.AdsState);
     }
 
     /// <summary>Sends any event of this placement: its four parameters, then the details.</summary>
