@@ -23,6 +23,7 @@ public sealed class BattleScreenTests
         Assert.Equal(CurrencyPrint.CurrencyToCompactString(coins), game.TextOf("ResultPopup/Coins"));
         Assert.Equal(CurrencyPrint.CurrencyToCompactString(coins), game.TextOf("CoinsEarned"));
         Assert.False(game.IsVisible("Card1"));
+        Assert.DoesNotContain(Battle.CreatureControlSystem.Creatures, survivor => survivor.CreatureVisual.animator.Enabled);
 
         game.Tap("ResultPopup/Collect").Wait(seconds: 3);
 

@@ -44,6 +44,18 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void No_booster_takes_a_ticket_once_a_portal_has_fallen()
+    {
+        using var game = InBattle(WithTickets);
+        var hero = GameplayManager.Instance.opponentHero;
+
+        hero.TakeDamage(hero.Data.HP, 0, 0);
+        game.Step();
+
+        Assert.False(game.CanTap("ManaBooster") || game.CanTap("TimeBooster"));
+    }
+
+    [Fact]
     public void The_time_booster_counts_only_battle_played_and_outlasts_a_battle_and_a_restart()
     {
         using var game = InBattle(Saves.AfterTutorial);

@@ -43,8 +43,6 @@ public sealed class GameView : BaseView
 
     public void HandleGameEnd(OnGameEndEventPayload payload)
     {
-        // The player can still pause while the portal falls.
-        pausePopup.Hide();
         pauseButton.Interactable = false;
         manaBoosterButton.SceneObject.SetActive(false);
         endPopup.Setup(payload.isWin, payload.coinEarned, payload.gemEarned);

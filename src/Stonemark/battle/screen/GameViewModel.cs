@@ -14,7 +14,7 @@ public sealed class GameViewModel : BaseViewModel<GameView, GameModel>
             .Add(() => clock.OnTimePause += HandleTimePause, () => clock.OnTimePause -= HandleTimePause)
             .Add(GamePlayEvents.OnExitGame, HandleExit)
             .Add(GamePlayEvents.OnGamePause, HandleGamePause)
-            .Add(GamePlayEvents.OnGameEnd, View.HandleGameEnd)
+            .Add(GamePlayEvents.OnGameEnd, HandleGameEnd)
             .Add(VFXEvents.OnCoinAttracted, HandleCoinAttracted)
             .Add(VFXEvents.OnGemAttracted, HandleGemAttracted)
             .Add(UIEvents.OnHidePauseButton, HandleHidePauseButton)
@@ -45,7 +45,22 @@ public sealed class GameViewModel : BaseViewModel<GameView, GameModel>
         View.UpdatePausePopup(isPaused);
 
         // Regained focus resumes the clock past the popup, and the drops that froze with it must follow.
-        if (!isPaused && isPausedByPlayer)
+        if (!isPaused)
+        {
+            EndPlayersPause();
+        }
+    }
+
+    private void HandleGameEnd(OnGameEndEventPayload payload)
+    {
+        // The player can still pause while the portal falls.
+        EndPlayersPause();
+        View.HandleGameEnd(payload);
+    }
+
+    private void EndPlayersPause()
+    {
+        if (isPausedByPlayer)
         {
             GamePlayEvents.OnGamePause.Invoke(false);
         }

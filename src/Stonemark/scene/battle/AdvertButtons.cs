@@ -7,11 +7,11 @@ public static class AdvertButtons
     public const float BoosterWidth = 160;
     public const float BoosterHeight = 92;
 
-    /// <summary>A booster's icon and amount, with what it costs on the corner.</summary>
+    /// <summary>A booster's icon and amount, with what it costs on the corner. It goes when the battle is decided.</summary>
     public static SceneObject BoosterButton(string name, Vector2 corner, string icon, SceneObject amount) =>
         PlainButton(name, AdvertTone, Icon(icon, 48), amount).Sized(BoosterWidth, BoosterHeight)
             .WithChildren(Price(56).Pinned(corner, x: float.Lerp(30, -30, corner.X), y: 6))
-            .AskingForAdvert();
+            .AskingForAdvert().ShownWhile(() => GameplayManager.Instance.IsPlaying);
 
     /// <summary>The advert's icon, and the ticket's in the same place.</summary>
     public static SceneObject Price(float size) => Element("Price").Sized(size, size).WithChildren(
