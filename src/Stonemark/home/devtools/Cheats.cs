@@ -26,18 +26,6 @@ public static class Cheats
         GameDataStore.SetExperience(stat, 0);
     }
 
-    public static void StepTickets(ConsumableType type, int by)
-    {
-        if (by > 0)
-        {
-            GameDataStore.CollectConsumable(type, by);
-        }
-        else
-        {
-            GameDataStore.UseConsumable(type, -by);
-        }
-    }
-
     /// <summary>Counts in whole tenths, so that many steps gather no rounding error.</summary>
     public static float AddTenths(float value, int tenths) => (MathF.Round(value * 10) + tenths) / 10;
 

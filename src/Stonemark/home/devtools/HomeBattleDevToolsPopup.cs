@@ -83,40 +83,100 @@ public sealed class HomeBattleDevToolsPopup : BasePopup
 
     private static string Readiness(bool isReady) => isReady ? "(Ready)" : "(Not Ready)";
 
-    private void SubscribeToEvents()
-    {
-        subscriptions
-            .Add(addCoinsButton, () => Cheats.AddCurrency(Handful, CurrencyType.Coins))
-            .Add(add10MCoinsButton, () => Cheats.AddCurrency(Fortune, CurrencyType.Coins))
-            .Add(removeCoinsButton, () => Cheats.AddCurrency(-Handful, CurrencyType.Coins))
-            .Add(addGemsButton, () => Cheats.AddCurrency(Handful, CurrencyType.Gems))
-            .Add(removeGemsButton, () => Cheats.AddCurrency(-Handful, CurrencyType.Gems));
-        Stepper(increaseAscensionButton, decreaseAscensionButton, Cheats.StepAscension);
-        Stepper(increaseBeatenAscensionButton, decreaseBeatenAscensionButton, Cheats.StepBeatenAscension);
-        LevelStepper(increaseDamageExpLevelButton, decreaseDamageExpLevelButton, ExperienceStatType.Damage);
-        LevelStepper(increaseHPExpLevelButton, decreaseHPExpLevelButton, ExperienceStatType.HP);
-        LevelStepper(increaseMovementSpeedExpLevelButton, decreaseMovementSpeedExpLevelButton, ExperienceStatType.MovementSpeed);
-        LevelStepper(increaseAttackSpeedExpLevelButton, decreaseAttackSpeedExpLevelButton, ExperienceStatType.AttackSpeed);
-        Stepper(increaseSpeedBoostButton, decreaseSpeedBoostButton, StepSpeedBoost);
-        Stepper(increaseSpeedManaBoostButton, decreaseSpeedManaBoostButton, StepSpeedManaBoost);
-        Stepper(increaseAdsConsumablesButton, decreaseAdsConsumablesButton, by => Cheats.StepTickets(ConsumableType.Ads, by));
-        Stepper(increaseStatConsumablesButton, decreaseStatConsumablesButton, by => Cheats.StepTickets(ConsumableType.Stats, by));
-        subscriptions
-            .Add(reloadConfigurationsButton, GameManager.Data.ReloadData)
-            .Add(resetUserDataButton, Cheats.ResetPlayer)
-            .Add(copyLwuidButton, () => CopyText(lwuidText.Text))
-            .Add(copyFirebaseTokenButton, () => CopyText(firebaseTokenText.Text))
-            .Add(copyNotificationTokenButton, () => CopyText(notificationTokenText.Text))
-            .Add(GameDataStore.GetGameData(), HandleGameDataChanged);
-    }
+    private static void HandleAddCoinsClick() => Cheats.AddCurrency(Handful, CurrencyType.Coins);
+
+    private static void HandleAdd10MCoinsClick() => Cheats.AddCurrency(Fortune, CurrencyType.Coins);
+
+    private static void HandleRemoveCoinsClick() => Cheats.AddCurrency(-Handful, CurrencyType.Coins);
+
+    private static void HandleAddGemsClick() => Cheats.AddCurrency(Handful, CurrencyType.Gems);
+
+    private static void HandleRemoveGemsClick() => Cheats.AddCurrency(-Handful, CurrencyType.Gems);
+
+    private static void HandleIncreaseAscensionClick() => Cheats.StepAscension(1);
+
+    private static void HandleDecreaseAscensionClick() => Cheats.StepAscension(-1);
+
+    private static void HandleIncreaseBeatenAscensionClick() => Cheats.StepBeatenAscension(1);
+
+    private static void HandleDecreaseBeatenAscensionClick() => Cheats.StepBeatenAscension(-1);
+
+    private static void HandleIncreaseDamageExpLevelClick() => Cheats.StepLevel(ExperienceStatType.Damage, 1);
+
+    private static void HandleDecreaseDamageExpLevelClick() => Cheats.StepLevel(ExperienceStatType.Damage, -1);
+
+    private static void HandleIncreaseHPExpLevelClick() => Cheats.StepLevel(ExperienceStatType.HP, 1);
+
+    private static void HandleDecreaseHPExpLevelClick() => Cheats.StepLevel(ExperienceStatType.HP, -1);
+
+    private static void HandleIncreaseMovementSpeedExpLevelClick() => Cheats.StepLevel(ExperienceStatType.MovementSpeed, 1);
+
+    private static void HandleDecreaseMovementSpeedExpLevelClick() => Cheats.StepLevel(ExperienceStatType.MovementSpeed, -1);
+
+    private static void HandleIncreaseAttackSpeedExpLevelClick() => Cheats.StepLevel(ExperienceStatType.AttackSpeed, 1);
+
+    private static void HandleDecreaseAttackSpeedExpLevelClick() => Cheats.StepLevel(ExperienceStatType.AttackSpeed, -1);
+
+    private static void HandleIncreaseAdsConsumableClick() => GameDataStore.CollectConsumable(ConsumableType.Ads, 1);
+
+    private static void HandleDecreaseAdsConsumableClick() => GameDataStore.UseConsumable(ConsumableType.Ads, 1);
+
+    private static void HandleIncreaseStatConsumableClick() => GameDataStore.CollectConsumable(ConsumableType.Stats, 1);
+
+    private static void HandleDecreaseStatConsumableClick() => GameDataStore.UseConsumable(ConsumableType.Stats, 1);
+
+    private static void HandleReloadConfigurationsClick() => GameManager.Data.ReloadData();
+
+    private static void HandleResetUserDataClick() => Cheats.ResetPlayer();
+
+    private void SubscribeToEvents() => subscriptions
+        .Add(addCoinsButton, HandleAddCoinsClick)
+        .Add(add10MCoinsButton, HandleAdd10MCoinsClick)
+        .Add(removeCoinsButton, HandleRemoveCoinsClick)
+        .Add(addGemsButton, HandleAddGemsClick)
+        .Add(removeGemsButton, HandleRemoveGemsClick)
+        .Add(increaseAscensionButton, HandleIncreaseAscensionClick)
+        .Add(decreaseAscensionButton, HandleDecreaseAscensionClick)
+        .Add(increaseBeatenAscensionButton, HandleIncreaseBeatenAscensionClick)
+        .Add(decreaseBeatenAscensionButton, HandleDecreaseBeatenAscensionClick)
+        .Add(increaseDamageExpLevelButton, HandleIncreaseDamageExpLevelClick)
+        .Add(decreaseDamageExpLevelButton, HandleDecreaseDamageExpLevelClick)
+        .Add(increaseHPExpLevelButton, HandleIncreaseHPExpLevelClick)
+        .Add(decreaseHPExpLevelButton, HandleDecreaseHPExpLevelClick)
+        .Add(increaseMovementSpeedExpLevelButton, HandleIncreaseMovementSpeedExpLevelClick)
+        .Add(decreaseMovementSpeedExpLevelButton, HandleDecreaseMovementSpeedExpLevelClick)
+        .Add(increaseAttackSpeedExpLevelButton, HandleIncreaseAttackSpeedExpLevelClick)
+        .Add(decreaseAttackSpeedExpLevelButton, HandleDecreaseAttackSpeedExpLevelClick)
+        .Add(increaseSpeedBoostButton, HandleIncreaseSpeedBoostClick)
+        .Add(decreaseSpeedBoostButton, HandleDecreaseSpeedBoostClick)
+        .Add(increaseSpeedManaBoostButton, HandleIncreaseSpeedManaBoostClick)
+        .Add(decreaseSpeedManaBoostButton, HandleDecreaseSpeedManaBoostClick)
+        .Add(increaseAdsConsumablesButton, HandleIncreaseAdsConsumableClick)
+        .Add(decreaseAdsConsumablesButton, HandleDecreaseAdsConsumableClick)
+        .Add(increaseStatConsumablesButton, HandleIncreaseStatConsumableClick)
+        .Add(decreaseStatConsumablesButton, HandleDecreaseStatConsumableClick)
+        .Add(reloadConfigurationsButton, HandleReloadConfigurationsClick)
+        .Add(resetUserDataButton, HandleResetUserDataClick)
+        .Add(copyLwuidButton, HandleCopyLwuid)
+        .Add(copyFirebaseTokenButton, HandleCopyFirebaseToken)
+        .Add(copyNotificationTokenButton, HandleCopyNotificationToken)
+        .Add(GameDataStore.GetGameData(), HandleGameDataChanged);
 
     private void UnsubscribeFromEvents() => subscriptions.Dispose();
 
-    private void Stepper(BaseButton increase, BaseButton decrease, Action<int> step) =>
-        subscriptions.Add(increase, () => step(1)).Add(decrease, () => step(-1));
+    private void HandleIncreaseSpeedBoostClick() => StepSpeedBoost(1);
 
-    private void LevelStepper(BaseButton increase, BaseButton decrease, ExperienceStatType stat) =>
-        Stepper(increase, decrease, by => Cheats.StepLevel(stat, by));
+    private void HandleDecreaseSpeedBoostClick() => StepSpeedBoost(-1);
+
+    private void HandleIncreaseSpeedManaBoostClick() => StepSpeedManaBoost(1);
+
+    private void HandleDecreaseSpeedManaBoostClick() => StepSpeedManaBoost(-1);
+
+    private void HandleCopyLwuid() => CopyText(lwuidText.Text);
+
+    private void HandleCopyFirebaseToken() => CopyText(firebaseTokenText.Text);
+
+    private void HandleCopyNotificationToken() => CopyText(notificationTokenText.Text);
 
     private void StepSpeedBoost(int tenths)
     {

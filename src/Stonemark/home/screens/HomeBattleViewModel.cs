@@ -11,8 +11,8 @@ public sealed class HomeBattleViewModel : BaseViewModel<HomeBattleView, HomeBatt
             .Add(() => View.OnStartBattle += HandleStartBattle, () => View.OnStartBattle -= HandleStartBattle)
             .Add(GameDataStore.GetOpponentAscensionId(), View.OnSelectedAscensionChange)
             .Add(GameDataStore.GetGameData(), View.HandleGameDataChange)
-            .Add(UIEvents.OnStartGameButtonInteractable, View.UpdateStartButtonInteractable)
-            .Add(UIEvents.OnSettingsButtonInteractable, View.UpdateSettingsButtonInteractable);
+            .Add(UIEvents.OnStartGameButtonInteractable, HandleStartGameButtonInteractable)
+            .Add(UIEvents.OnSettingsButtonInteractable, HandleSettingButtonInteractable);
         base.BeforeMount();
     }
 
@@ -23,6 +23,10 @@ public sealed class HomeBattleViewModel : BaseViewModel<HomeBattleView, HomeBatt
     }
 
     private static void HandleStartBattle() => PlayBattleAction.Execute(new PlayBattleActionPayload());
+
+    private void HandleStartGameButtonInteractable(bool isOn) => View.UpdateStartButtonInteractable(isOn);
+
+    private void HandleSettingButtonInteractable(bool isOn) => View.UpdateSettingsButtonInteractable(isOn);
 }
 
 /// <summary>The home battle screen keeps no state of its own.</summary>

@@ -26,7 +26,7 @@ public sealed class HomeEvolutions : BaseViewComponent
     protected override void BeforeMount() => subscriptions
         .Add(evolveButton, HandleEvolve)
         .Add(advanceButton, HandleAdvance)
-        .Add(GameDataStore.GetGameData(), Render);
+        .Add(GameDataStore.GetGameData(), HandleGameDataChange);
 
     protected override void AfterUnmount() => subscriptions.Dispose();
 
@@ -57,7 +57,7 @@ public sealed class HomeEvolutions : BaseViewComponent
             new AnalyticsParameterDouble("rewardAmount", left.RewardAmount));
     }
 
-    private static string KingdomTitle(int kingdomId) => $"Kingdom {kingdomId + 1}";
+    private void HandleGameDataChange(GameDataModel model) => Render(model);
 
     private void Render(GameDataModel model)
     {
@@ -75,7 +75,7 @@ public sealed class HomeEvolutions : BaseViewComponent
         kingdomMaxedRoot.SetVisible(next is not null && next.KingdomId != current.KingdomId);
         if (next is null)
         {
-            lastKingdomMaxedLabel.Text = KingdomTitle(current.KingdomId);
+            lastKingdomMaxedLabel.Text = $"Kingdom {current.KingdomId + 1}";
             return;
         }
 
@@ -91,7 +91,7 @@ public sealed class HomeEvolutions : BaseViewComponent
 
     private void RenderAdvance(int nextKingdomId, int beatenAscensionId)
     {
-        kingdomToLabel.Text = $"Travel to {KingdomTitle(nextKingdomId)}!";
+        kingdomToLabel.Text = $"Travel to Kingdom {nextKingdomId + 1}!";
         kingdomToIcon.Sprite = Content.GetKingdomIcon(nextKingdomId);
 
         var gateId = Content.GetFirstAscensionByKingdomId(nextKingdomId)?.Id ?? Content.Ascensions.Count;

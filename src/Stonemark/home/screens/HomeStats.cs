@@ -20,8 +20,8 @@ public sealed class HomeStats : BaseViewComponent
     public EAudioClip claimSFX = EAudioClip.GenericPotionReward;
 
     private readonly Subscriptions subscriptions = new();
+    private readonly Subscriptions multiplePullClick = new();
     private List<PurchasedPotionData> purchasedPotions = [];
-    private bool isNextPullFixed;
 
     private static DataControlSystem Content => GameManager.Data;
 
@@ -32,7 +32,6 @@ public sealed class HomeStats : BaseViewComponent
     protected override void BeforeMount()
     {
         purchasedPotions = [];
-        isNextPullFixed = false;
         subscriptions
             .Add(GameDataStore.GetGameData(), HandleGameDataChange)
             .Add(UIEvents.OnPurchasedPotionReward, HandlePurchasedPotions)
@@ -40,7 +39,7 @@ public sealed class HomeStats : BaseViewComponent
             .Add(UIEvents.OnBuySinglePotionButtonInteractable, SinglePurchaseInteractable)
             .Add(() => potionsPopup.OnClose += HandleClaimPotion, () => potionsPopup.OnClose -= HandleClaimPotion)
             .Add(runecallSingleButton, HandleSinglePurchaseClick)
-            .Add(runecallMultipleButton, HandleMultiplePurchaseClick)
+            .Add(() => BindMultipleButton(HandleMultiplePurchaseClick), multiplePullClick.Dispose)
             .Add(UIEvents.OnShowGemsRewardPopup, HandleShowGemsRewardPopup)
             .Add(UIEvents.OnGachaChangeView, HandleGachaChangeView);
         foreach (var bar in expProgress)
@@ -124,13 +123,26 @@ public sealed class HomeStats : BaseViewComponent
     {
         if (CanBuy(MultiplePull))
         {
-            var isFixed = isNextPullFixed;
-            isNextPullFixed = false;
-            PurchasePotion(MultiplePull, isFixed);
+            PurchasePotion(MultiplePull, fixedPotions: false);
         }
     }
 
-    private void HandleFixedPurchasePotion(object? _) => isNextPullFixed = true;
+    private void HandleFixedPurchaseClick()
+    {
+        if (CanBuy(MultiplePull))
+        {
+            BindMultipleButton(HandleMultiplePurchaseClick);
+            PurchasePotion(MultiplePull, fixedPotions: true);
+        }
+    }
+
+    private void HandleFixedPurchasePotion(object? _) => BindMultipleButton(HandleFixedPurchaseClick);
+
+    private void BindMultipleButton(Action onClick)
+    {
+        multiplePullClick.Dispose();
+        multiplePullClick.Add(runecallMultipleButton, onClick);
+    }
 
     // A lock is not a lack of gems, so it leaves the price white.
     private void SinglePurchaseInteractable(bool isOn) => runecallSingleButton.SetInteractable(isOn, updateTextColor: isOn);

@@ -65,7 +65,8 @@ public abstract class FTUEElement : IFTUEElement
     /// <summary>The next step begins within this call.</summary>
     protected virtual void Completed() => OnElementCompleted?.Invoke();
 
-    protected void HideHandAndComplete()
+    /// <summary>Completes a step that has been pointing at something.</summary>
+    protected void ElementCompleted()
     {
         HideHand();
         Completed();

@@ -15,7 +15,7 @@ public sealed class ClaimDailyRewardFTUEElement : MenuLockingFTUEElement
         }
         else if (ActiveRoute == ERoute.HomeGacha)
         {
-            LeadTo(ERoute.HomeBattle, FTUEHandState.HomeView);
+            SetupChangeView();
         }
     }
 
@@ -24,6 +24,8 @@ public sealed class ClaimDailyRewardFTUEElement : MenuLockingFTUEElement
         base.Deinit();
         Unlock(UIEvents.OnDailyRewardPopupCloseButtonInteractable);
     }
+
+    private static void SetupChangeView() => LeadTo(ERoute.HomeBattle, FTUEHandState.HomeView);
 
     private void HandleRoute(ERoute route)
     {
@@ -62,6 +64,6 @@ public sealed class ClaimDailyRewardFTUEElement : MenuLockingFTUEElement
     private void OnClaimDailyReward()
     {
         GameDataStore.FTUEDailyRewardCompleted();
-        HideHandAndComplete();
+        ElementCompleted();
     }
 }

@@ -14,7 +14,7 @@ public sealed class GachaViewFTUEElement : MenuLockingFTUEElement
         switch (route)
         {
             case ERoute.HomeGacha:
-                HideHandAndComplete();
+                ElementCompleted();
                 break;
             case ERoute.HomeUpgrade:
                 Lock(

@@ -24,7 +24,7 @@ public sealed class IncreaseManaFTUEElement : MenuLockingFTUEElement
         // After a poor first battle the step begins as the second one starts, with the home screen still on show.
         validNavigationChange = ConditionalPlayBattleFTUEElement.LastBattleEarnedEnough || ActiveRoute != ERoute.HomeBattle;
         WatchRoute(HandleRoute);
-        Subscriptions.Add(GameDataEvents.OnManaUpgrade, _ => AskForUpgrade());
+        Subscriptions.Add(GameDataEvents.OnManaUpgrade, OnManaUpgrade);
     }
 
     private void HandleRoute(ERoute route)
@@ -46,6 +46,8 @@ public sealed class IncreaseManaFTUEElement : MenuLockingFTUEElement
 
         validNavigationChange = true;
     }
+
+    private void OnManaUpgrade(ManaUpgradeData _) => AskForUpgrade();
 
     private void AskForUpgrade()
     {

@@ -12,7 +12,7 @@ public class PlayBattleFTUEElement : MenuLockingFTUEElement
         }
 
         WatchRoute(PointAtPlayButton);
-        Subscriptions.Add(GamePlayEvents.OnGameStart, _ => HideHandAndComplete());
+        Subscriptions.Add(GamePlayEvents.OnGameStart, OnGameStart);
     }
 
     private static void PointAtPlayButton(ERoute route)
@@ -23,4 +23,6 @@ public class PlayBattleFTUEElement : MenuLockingFTUEElement
             PointAt(FTUEHandState.PlayBattle);
         }
     }
+
+    private void OnGameStart(object? _) => ElementCompleted();
 }

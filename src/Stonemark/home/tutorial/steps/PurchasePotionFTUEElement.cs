@@ -36,7 +36,9 @@ public sealed class PurchasePotionFTUEElement : MenuLockingFTUEElement
     private void OnPotionPurchased(List<PurchasedPotionData> potions)
     {
         GameDataStore.FTUEGachaCompleted();
-        Subscriptions.Add(UIEvents.OnClaimPotion, _ => HideHandAndComplete());
+        Subscriptions.Add(UIEvents.OnClaimPotion, OnClaimPotion);
         PointAt(FTUEHandState.ClaimPotions);
     }
+
+    private void OnClaimPotion(object? _) => ElementCompleted();
 }

@@ -17,7 +17,7 @@ public sealed class ShowAscensionFTUEElement : MenuLockingFTUEElement
     {
         GoHomeOrSavePlace(first);
         WatchRoute(HandleRoute);
-        Subscriptions.Add(UIEvents.OnUpgradeChangeView, _ => HideHandAndComplete());
+        Subscriptions.Add(UIEvents.OnUpgradeChangeView, OnChangeView);
         hasPlayed = first;
     }
 
@@ -44,4 +44,6 @@ public sealed class ShowAscensionFTUEElement : MenuLockingFTUEElement
                 break;
         }
     }
+
+    private void OnChangeView(string _) => ElementCompleted();
 }

@@ -9,12 +9,9 @@ public sealed class SpawnUnitFTUEElement : FTUEElement
 
     public override void Init(bool first)
     {
-        var card = GameplayManager.Instance.CardControlSystem.CardsData[CardIndex];
         WatchRoute(HandleRoute);
-        Subscriptions
-            .Add(GamePlayEvents.OnGameEnd, _ => HideHandAndComplete())
-            .Add(() => card.OnBuy += HideHandAndComplete, () => card.OnBuy -= HideHandAndComplete);
-        PointAt(FTUEHandState.BuyUnit);
+        Subscriptions.Add(GamePlayEvents.OnGameEnd, GameEnd);
+        ManaIncrease();
     }
 
     private static void HandleRoute(ERoute route)
@@ -24,4 +21,15 @@ public sealed class SpawnUnitFTUEElement : FTUEElement
             UIEvents.OnHidePauseButton.Invoke();
         }
     }
+
+    private void ManaIncrease()
+    {
+        var card = GameplayManager.Instance.CardControlSystem.CardsData[CardIndex];
+        Subscriptions.Add(() => card.OnBuy += OnBuyUnit, () => card.OnBuy -= OnBuyUnit);
+        PointAt(FTUEHandState.BuyUnit);
+    }
+
+    private void OnBuyUnit() => ElementCompleted();
+
+    private void GameEnd(OnGameEndEventPayload _) => ElementCompleted();
 }
