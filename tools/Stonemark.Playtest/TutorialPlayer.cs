@@ -1,3 +1,5 @@
+using Stonemark.Scenes;
+
 namespace Stonemark.Playtest;
 
 /// <summary>A newcomer, who taps where the tutorial's hand points, and the obvious button of whatever pops up.</summary>

@@ -9,6 +9,7 @@ public static class GameScene
         BuildSettings.Current = settings;
         EffectTemplates.AddTo(AssetCatalogue.Current);
         AssetCatalogue.Current.AddTable<DebugPermissionsData>();
+        var screens = Screens(settings);
         return
         [
             InterfaceScene.Camera(),
@@ -16,13 +17,13 @@ public static class GameScene
             ServicesScene.Build(services, settings),
             SystemHost(settings),
             Arena.Build(),
-            InterfaceScene.Build(),
+            InterfaceScene.Build(screens),
             BoostersToolbarScene.Build(),
             PortalScene.Build(settings),
             ConsentScene.Build(settings.Links),
             TrackingConsentScene.Build(),
             ReviewScene.Build(settings.Links),
-            Screens(settings),
+            screens,
             .. AssetUpdateOverlay.IfUpdatable(settings),
         ];
     }

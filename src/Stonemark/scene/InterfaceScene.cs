@@ -7,14 +7,14 @@ public static class InterfaceScene
         new SceneObject("Camera", new Transform { LocalPosition = Arena.Centre })
             .With(new Camera { Background = Theme.Night }, new OrtoCameraSize());
 
-    public static SceneObject Build()
+    public static SceneObject Build(SceneObject screens)
     {
         var shared = ScreenCanvas("Interface", CanvasOrder.Screen,
             ToolbarScene.Build(),
-            MenuScene.Build(),
+            MenuScene.Build().As(out var menu),
             RewardScene.Popup(out var rewardPopup),
             RewardScene.Effect().As(out var rewardEffect),
-            HandScene.Build(out var hand));
+            HandScene.Build([menu, screens], out var hand));
         return shared.With(new UIManager
         {
             canvas = shared.Get<Canvas>(),

@@ -17,15 +17,22 @@ public enum FTUEHandState
     DailyReward,
 }
 
-/// <summary>Marks the place where the fingertip of the tutorial's hand rests for one state.</summary>
-public sealed class FTUEHandAnchor : Component
-{
-    public required FTUEHandState state;
-}
-
 /// <summary>The tutorial's pointing hand. As a child of its anchor it moves, grows and vanishes with the control.</summary>
 public sealed class FTUEHand : Component
 {
+    public Transform? buyUnitViewTransform;
+    public Transform? upgradeViewTransform;
+    public Transform? upgradeManaButtonTransform;
+    public Transform? battleViewTransform;
+    public Transform? playBattleButtonTransform;
+    public Transform? ascensionButtonTransform;
+    public Transform? gachaViewButtonTransform;
+    public Transform? PurchasePotionsButtonTransform;
+    public Transform? claimPotionsButtonTransform;
+    public Transform? homeViewButtonTransform;
+    public Transform? dailyRewardPopupButtonTransform;
+    public Transform? dailyRewardButtonTransform;
+
     public void ShowHand(FTUEHandState state)
     {
         UpdateParent(state);
@@ -37,9 +44,26 @@ public sealed class FTUEHand : Component
     /// <summary>Leaves the hand where it is when nothing anchors the state.</summary>
     public void UpdateParent(FTUEHandState state)
     {
-        if (Scene.FindAll<FTUEHandAnchor>(includeInactive: true).Find(anchor => anchor.state == state) is { } found)
+        if (AnchorOf(state) is { } anchor)
         {
-            SceneObject.SetParent(found.SceneObject);
+            SceneObject.SetParent(anchor.SceneObject);
         }
     }
+
+    private Transform? AnchorOf(FTUEHandState state) => state switch
+    {
+        FTUEHandState.BuyUnit => buyUnitViewTransform,
+        FTUEHandState.UpgradeView => upgradeViewTransform,
+        FTUEHandState.ManaUpgrade => upgradeManaButtonTransform,
+        FTUEHandState.BattleView => battleViewTransform,
+        FTUEHandState.PlayBattle => playBattleButtonTransform,
+        FTUEHandState.Ascension => ascensionButtonTransform,
+        FTUEHandState.GachaView => gachaViewButtonTransform,
+        FTUEHandState.PurchasePotions => PurchasePotionsButtonTransform,
+        FTUEHandState.ClaimPotions => claimPotionsButtonTransform,
+        FTUEHandState.HomeView => homeViewButtonTransform,
+        FTUEHandState.DailyRewardPopup => dailyRewardPopupButtonTransform,
+        FTUEHandState.DailyReward => dailyRewardButtonTransform,
+        _ => null,
+    };
 }

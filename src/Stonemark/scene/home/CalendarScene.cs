@@ -10,7 +10,7 @@ public static class CalendarScene
     public static SceneObject Build()
     {
         var days = Enumerable.Range(1, GameDataProgressModel.CalendarDays).Select(Day).ToArray();
-        days[0].WithChildren(HandScene.Target(FTUEHandState.DailyReward));
+        days[0].WithChildren(HandScene.TargetInPopup(FTUEHandState.DailyReward));
         var popup = Popup("DailyRewardPopup", "Daily Rewards", out var frame,
             Column(Spacing.Normal,
                 Grid(Columns, new Vector2(CardWidth, CardHeight), Spacing.Normal, days.AsSpan(..^1)),

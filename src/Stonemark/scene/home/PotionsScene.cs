@@ -11,7 +11,7 @@ public static class PotionsScene
                 Grid(4, new Vector2(128, 138), 8).Named("Potions").With(new GrowToFit()).As(out var potions)).Tall(440),
             Body("Each potion trains one stat of all your units."),
             PushButton("Claim", Tone.Green, "Claim").Wide(320).As(out BaseButton claim)
-                .WithChildren(HandScene.Target(FTUEHandState.ClaimPotions)));
+                .WithChildren(HandScene.TargetInPopup(FTUEHandState.ClaimPotions)));
         popup = new PotionsPurchasedPopup
         {
             frame = frame,

@@ -79,11 +79,14 @@ public static class CanvasOrder
 
     /// <summary>The toolbar, the menu and the boosters.</summary>
     public const int Bars = 20;
+
+    /// <summary>A popup that covers a control covers the tutorial's hand on it too.</summary>
+    public const int Hand = 25;
     public const int Popup = 30;
+    public const int HandInPopup = 35;
 
     /// <summary>A popup that can open over another, such as a reward.</summary>
     public const int UpperPopup = 40;
-    public const int Hand = 50;
     public const int Portal = 60;
 
     /// <summary>Consent and review.</summary>
