@@ -50,6 +50,17 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void Claim_pressed_while_the_popup_opens_leaves_the_potions_to_be_claimed()
+    {
+        using var game = Open(Saves.AfterTutorial.WithTickets(ConsumableType.Stats, 1));
+
+        game.Tap("PullOne").Tap("PotionsPopup/Claim").Wait(1);
+
+        Assert.Single(Icons(game));
+        Assert.False(game.Tap("PotionsPopup/Claim").Wait(0.5).IsVisible("PotionsPopup"));
+    }
+
+    [Fact]
     public void Gems_that_are_missing_or_still_flying_buy_nothing()
     {
         using var game = Open(Saves.AfterTutorial.WithGems(SinglePrice - 1));

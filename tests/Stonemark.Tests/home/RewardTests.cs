@@ -106,6 +106,40 @@ public sealed class RewardTests
         Assert.Equal(900, game.SavedGems);
     }
 
+    [Theory]
+    [InlineData(AdRewardType.Coins, 7, 0, 0)]
+    [InlineData(AdRewardType.Gems, 0, 7, 0)]
+    [InlineData(AdRewardType.Mana, 0, 0, 7)]
+    public void An_adverts_reward_is_credited_by_its_kind_and_nothing_flies(AdRewardType kind, int coins, int gems, int mana)
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+        game.Tap("Play").WaitFor("Pause");
+        var battle = GameplayManager.Instance.ManaSystem;
+        var manaBefore = battle.CurrentMana;
+
+        GameManager.Reward.GiveReward(new BaseAdReward(kind, 7));
+        GameManager.Reward.GiveReward(null);
+        Assert.Throws<ArgumentOutOfRangeException>(
+            () => GameManager.Reward.GiveReward(new BaseAdReward(AdRewardType.TimeSpeed, 7)));
+
+        Assert.Equal((coins, gems, mana), (game.Model.Coins, game.Model.Gems, battle.CurrentMana - manaBefore));
+        Assert.Empty(Scene.FindAll<CurrencyDrop>());
+    }
+
+    [Fact]
+    public void The_advert_command_reports_the_advert_as_watched_and_grants_nothing()
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+        List<bool> reports = [];
+
+        game.Wait(seconds: 5);
+        PlayAdWithRewardAction.Execute(new(new BaseAdReward(AdRewardType.Coins, 7)), reports.Add);
+        game.Wait(seconds: 8);
+
+        Assert.Equal([true], reports);
+        Assert.Equal(0, game.SavedCoins);
+    }
+
     private static DailyRewardState[] Days(TestGame game) =>
         [.. game.Model.Progress.DailyRewardStates.Select(state => (DailyRewardState)state)];
 

@@ -36,6 +36,19 @@ public sealed class UpgradeScreenTests
     }
 
     [Fact]
+    public void Spending_coins_that_still_fly_keeps_the_counter_between_zero_and_the_save()
+    {
+        using var game = Open(Saves.AfterTutorial);
+        var price = game.Content.Creatures[1].GetUnlockCost();
+
+        GameManager.Reward.GiveReward(RewardType.Coins, price + 1);
+        game.Tap("Creature2/Buy");
+
+        var shown = Enumerable.Range(0, 300).Select(_ => game.Step().TextOf("Toolbar/Coins"));
+        Assert.Equal(["0", "1"], shown.Distinct());
+    }
+
+    [Fact]
     public void Buying_the_third_creature_leaves_the_second_for_sale()
     {
         using var game = Open(Saves.AfterTutorial.AtAscension(1).WithCoins(100_000));

@@ -71,18 +71,18 @@ public sealed class VFXSystem : BaseSystem
     }
 
     /// <summary>
-    /// Makes a displayed balance equal to the saved one unless a burst is still on its way to it. Adding up the shares is
-    /// not enough: a change of screen stops them, and evolving empties the wallet under them.
+    /// Makes a displayed balance equal to the saved one unless it is lower and a burst is on its way to it. Adding up the
+    /// shares is not enough: a change of screen stops them, and a purchase empties the wallet under them.
     /// </summary>
     public void SettleBalances()
     {
         var saved = GameDataStore.GetGameData().Value;
-        if (!IsBursting(coinDropsObjectPool))
+        if (!IsBursting(coinDropsObjectPool) || UIStore.GetCoinAmount().Value > saved.Coins)
         {
             UIStore.SetCoinAmount(saved.Coins);
         }
 
-        if (!IsBursting(gemDropsObjectPool))
+        if (!IsBursting(gemDropsObjectPool) || UIStore.GetGemsAmount().Value > saved.Gems)
         {
             UIStore.SetGemsAmount(saved.Gems);
         }
