@@ -1,7 +1,7 @@
 namespace Stonemark.Tests;
 
 /// <summary>A player with no plan and no patience, who is the same for the same seed.</summary>
-public sealed class Monkey(TestGame game, int seed)
+public sealed class Monkey
 {
     private const double SecondsToRest = 8;
     private const int MostMovesToRecover = 3000;
@@ -9,7 +9,15 @@ public sealed class Monkey(TestGame game, int seed)
     /// <summary>What a sensible player tries, in this order, when the tutorial offers nothing.</summary>
     private static readonly string[] WaysOut = ["PausePopup/Exit", "PotionsPopup/Claim", "Close", "Pause"];
 
-    private readonly Random dice = new(seed);
+    private readonly TestGame game;
+    private readonly Random dice;
+
+    public Monkey(TestGame game, int seed)
+    {
+        this.game = game;
+        dice = new Random(seed);
+        RealtimeLockstep.Join(game);
+    }
 
     /// <summary>A restart skips most of the tutorial, so a monkey that is to see it all does without.</summary>
     public bool Restarts { get; init; } = true;
@@ -60,6 +68,13 @@ public sealed class Monkey(TestGame game, int seed)
         _ = way is null ? game.PressBack() : game.Tap(way);
     }
 
+    private TestGame Restart()
+    {
+        game.Restart();
+        RealtimeLockstep.Join(game);
+        return game;
+    }
+
     private Driver Move() => dice.Next(200) switch
     {
         < 100 when game.LiveButtons is [_, ..] buttons => game.TapAt(buttons[dice.Next(buttons.Count)]),
@@ -69,7 +84,7 @@ public sealed class Monkey(TestGame game, int seed)
         < 143 => game.LoseFocus().Wait(dice.NextDouble()).RegainFocus(),
         < 145 => game.Minimise().Wait(dice.NextDouble()).Restore(),
         145 => game.ChangeDate(TimeSpan.FromHours(dice.Next(-10, 50))),
-        146 when Restarts => game.Restart().Wait(dice.Next(5)),
+        146 when Restarts => Restart().Wait(dice.Next(5)),
         < 190 => game.Wait(0.4 * dice.NextDouble()),
         _ => game.Wait(10 * dice.NextDouble()),
     };

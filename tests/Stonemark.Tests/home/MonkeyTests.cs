@@ -38,6 +38,35 @@ public sealed class MonkeyTests
         }
     }
 
+    [Fact]
+    public void A_seed_plays_the_same_game_again_also_among_the_portals_quests()
+    {
+        const int Seed = 8;
+        var first = Play();
+
+        Assert.Contains(first, sight => sight.Contains("Give up"));
+        Assert.Equal(first, Play());
+
+        static List<string> Play()
+        {
+            using var game = Launch(Saves.AfterTutorial.WithFile("LootwellData.json", """{"gdprAccepted": true}"""), Seed);
+            var monkey = new Monkey(game, Seed);
+            game.WaitFor("OpenPortal").Wait(seconds: 2).Tap("OpenPortal").Wait(seconds: 1).Tap("Tile1/Reward").Wait(seconds: 1);
+            game.Tap("Quest1/Start");
+
+            List<string> sights = [];
+            for (var move = 0; move < 200; move++)
+            {
+                // Every installation has an id of its own.
+                var words = game.VisibleLabels.Select(label => label.Text).Where(text => text != LootwellManager.Instance.LwUid);
+                sights.Add($"{string.Join('|', words)} {string.Concat(game.LiveButtons)}");
+                monkey.Rampage(moves: 1);
+            }
+
+            return sights;
+        }
+    }
+
     private static TestGame Launch(Saves save, int seed)
     {
         var game = TestGame.Launch(save, new GameOptions { Seed = seed });
