@@ -19,6 +19,9 @@ campaign.SetAction(line => Report(
     Campaign.Play(line.GetValue(seed), line.GetValue(sloppy) ? PlayStyle.Sloppy : PlayStyle.Sensible, Console.Error),
     report => report.Finished));
 
+var tour = new Command("tour", "Play in a window, and save a picture of every screen") { folder, size };
+tour.SetAction(line => Report(Tour.Run(line.GetValue(seed), line.GetValue(size), line.GetRequiredValue(folder))));
+
 var bench = new Command("bench", "Measure battles of 50, 200 and 1,000 creatures") { window, size };
 bench.SetAction(line => Report(Bench.Run(line.GetValue(seed), line.GetValue(window) ? line.GetValue(size) : null)));
 
@@ -26,7 +29,7 @@ var sheets = new Command("sheets", "Draw contact sheets of the figures and the b
 sheets.SetAction(line => ContactSheets.Save(line.GetRequiredValue(folder)));
 
 // An exception that escapes a command is printed on standard error, and the exit code is 1.
-return new RootCommand("Plays Stonemark by tapping its real scene") { seed, campaign, bench, sheets }.Parse(args).Invoke();
+return new RootCommand("Plays Stonemark by tapping its real scene") { seed, campaign, tour, bench, sheets }.Parse(args).Invoke();
 
 // Standard output carries this one object and nothing else; progress goes to standard error.
 static int Report<T>(T report, Predicate<T>? isSuccess = null)

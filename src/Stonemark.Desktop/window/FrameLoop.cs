@@ -20,6 +20,7 @@ internal static class FrameLoop
         }
 
         var pacer = new FramePacer();
+        var record = new FrameRecord();
         var lastFrame = Stopwatch.GetTimestamp();
         while (!window.CloseRequested && !signals.Received && !application.IsQuitting)
         {
@@ -30,11 +31,14 @@ internal static class FrameLoop
             if (!application.IsInBackground)
             {
                 window.Show(application.Draw());
+                record.Add(Stopwatch.GetElapsedTime(now));
             }
 
             KeepDisplayAwake(Screen.KeepAwake && !application.IsInBackground);
             pacer.Wait(application.IsInBackground ? BackgroundFramesPerSecond : window.RefreshRate);
         }
+
+        Log.Info($"{record}");
     }
 
     private static void KeepDisplayAwake(bool keepAwake)

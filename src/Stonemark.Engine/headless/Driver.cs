@@ -113,7 +113,7 @@ public class Driver : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            Host.Step(FrameSeconds);
+            RunFrame();
             ThrowLoggedException();
         }
 
@@ -216,6 +216,9 @@ public class Driver : IDisposable
 
         ThrowLoggedException();
     }
+
+    /// <summary>Every frame that the driver plays passes through here.</summary>
+    protected virtual void RunFrame() => Host.Step(FrameSeconds);
 
     /// <summary>Asks with this application current, whichever other the caller has started since.</summary>
     protected T Look<T>(Func<T> question)
