@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds, runs the tests, then runs the real program on a virtual display.
+# Checks the formatting, builds, runs the tests, plays the campaign, then runs the tour and the real program on a virtual display.
 set -uo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
 
 results=artifacts/test
+playtest=tools/Stonemark.Playtest/bin/Release/net10.0/Stonemark.Playtest
 passed=0
 failed=0
 
@@ -61,10 +62,19 @@ run_tests() {
 }
 
 # Without -noreset the display restarts whenever its last client leaves, and turns away a game that is just connecting.
+on_virtual_display() { xvfb-run -a -s '-screen 0 1280x1080x24 -noreset' "$@"; }
+
+# quietly LOG COMMAND...: shows the end of what the command said on stderr only if it fails.
+quietly() {
+  local log=$results/$1
+  shift
+  "$@" 2>"$log" || { tail -n 20 "$log" >&2; false; }
+}
+
 run_window_checks() {
   local name
   for name in $(tests/window.sh --list); do
-    check "${name//_/ }" xvfb-run -a -s '-screen 0 1280x1080x24 -noreset' tests/window.sh "$name" "$results/$name"
+    check "${name//_/ }" on_virtual_display tests/window.sh "$name" "$results/$name"
   done
 }
 
@@ -73,6 +83,8 @@ mkdir -p "$results"
 check "formatting" dotnet format --verify-no-changes
 check "build" dotnet build -c Release -v quiet || finish
 run_tests
+check "campaign" quietly campaign.log "$playtest" campaign
 check "virtual display" install_packages || finish
+check "tour" quietly tour.log on_virtual_display "$playtest" tour "$results/tour"
 run_window_checks
 finish

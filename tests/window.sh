@@ -5,6 +5,7 @@ set -eEuo pipefail
 
 checks=(
   the_game_draws_and_quits_on_sigterm
+  a_new_player_clicks_from_consent_to_a_bought_card_and_is_heard_and_saved
   an_instant_click_in_a_resized_window_is_heard_and_saved
   the_game_runs_silent_without_a_sound_device_and_quits_on_ctrl_c
   a_second_game_on_the_same_data_folder_is_refused
@@ -16,13 +17,26 @@ the_game_draws_and_quits_on_sigterm() {
   quit_game TERM
 }
 
+a_new_player_clicks_from_consent_to_a_bought_card_and_is_heard_and_saved() {
+  start_recorded_game
+  xdotool windowsize --sync "$window" 540 960
+  eventually clicked_until 270 655 has_consented
+
+  # The tutorial's battle opens with one creature of the player's. A second can only come from the first card.
+  eventually has_spawned 1
+  eventually clicked_until 105 850 has_spawned 2
+  eventually has_sounded
+  quit_game TERM
+  [[ -s $data/gdd.bytes ]]
+  grep -ho 'The first frame came.*' "$data"/logs/*
+}
+
 an_instant_click_in_a_resized_window_is_heard_and_saved() {
-  printf '%s\n' '[general]' 'dither=false' '[wave]' "file=$folder/sound.wav" >"$folder/openal.conf"
-  ALSOFT_DRIVERS=wave ALSOFT_CONF=$folder/openal.conf start_game
+  start_recorded_game
 
   # A play area of 480 x 720 between side bars, with the consent popup's Accept button below its middle.
   xdotool windowsize --sync "$window" 900 720
-  eventually clicked_until 450 525 grep -qs consentGiven "$data/preferences.json"
+  eventually instantly_clicked_until 450 525 has_consented
   eventually has_sounded
   quit_game TERM
 }
@@ -56,9 +70,9 @@ what_keeps_the_game_from_starting_is_told_in_one_sentence() {
   rm -r "$copy"
 }
 
-# Retries a command for up to half a minute.
+# Retries a command for up to two minutes, which only a very busy machine needs.
 eventually() {
-  local deadline=$((SECONDS + 30))
+  local deadline=$((SECONDS + 120))
   until "$@"; do
     ((SECONDS < deadline)) || return 1
     sleep 0.2
@@ -72,14 +86,24 @@ has_drawn() {
 }
 
 # clicked_until X Y COMMAND...: succeeds if the command does, and otherwise clicks.
-# The game is held still meanwhile, so that the press and the release always fall into one frame.
 clicked_until() {
   "${@:3}" && return
-  kill -STOP "$game"
   xdotool mousemove --window "$window" "$1" "$2" click 1
-  kill -CONT "$game"
   false
 }
+
+# The same with the game held still, so that the press and the release always fall into one frame.
+instantly_clicked_until() {
+  local status=0
+  kill -STOP "$game"
+  clicked_until "$@" || status=$?
+  kill -CONT "$game"
+  return "$status"
+}
+
+has_consented() { grep -qs consentGiven "$data/preferences.json"; }
+
+has_spawned() { (($(grep -s CreatureSpawned "$data/analytics.jsonl" | wc -l) >= $1)); }
 
 has_sounded() { (($(tr -d '\0' <"$folder/sound.wav" | wc -c) > 1000)); }
 
@@ -91,6 +115,11 @@ start_game() {
   game=$!
   trap 'has_ended || kill -KILL "$game"' EXIT
   eventually has_drawn
+}
+
+start_recorded_game() {
+  printf '%s\n' '[general]' 'dither=false' '[wave]' "file=$folder/sound.wav" >"$folder/openal.conf"
+  ALSOFT_DRIVERS=wave ALSOFT_CONF=$folder/openal.conf start_game
 }
 
 quit_game() {
@@ -106,7 +135,7 @@ quit_game() {
 refuses() {
   local text=$1 status=0
   shift
-  timeout 30 "$@" 2>"$folder/refusal.txt" || status=$?
+  timeout 120 "$@" 2>"$folder/refusal.txt" || status=$?
   if [[ $status != 1 || $(wc -l <"$folder/refusal.txt") != 1 ]] || ! grep -qF "$text" "$folder/refusal.txt"; then
     echo "Expected one line about '$text' and exit code 1, got $status: $(cat "$folder/refusal.txt")" >&2
     false

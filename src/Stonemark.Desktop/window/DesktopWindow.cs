@@ -8,6 +8,9 @@ namespace Stonemark.Desktop;
 /// <summary>The game's window. It has no loop of its own: a caller takes its events and shows a frame when it likes.</summary>
 public sealed class DesktopWindow : IDisposable
 {
+    /// <summary>The first frames load the content and the save. They pass before the window appears, while its art is painted.</summary>
+    public const int LoadingFrames = 6;
+
     private const int MinimumWidth = 225;
     private const int MinimumHeight = 400;
     private const int UsualRefreshRate = 60;

@@ -8,12 +8,9 @@ internal static class FrameLoop
     // Timers, saving and notifications go on in the background; nothing is drawn there.
     private const int BackgroundFramesPerSecond = 10;
 
-    // The first frames load the content and the save. They pass before the window appears, while its art is painted.
-    private const int LoadingFrames = 6;
-
     public static void Run(Application application, DesktopWindow window, QuitSignals signals)
     {
-        for (var frame = 0; frame < LoadingFrames; frame++)
+        for (var frame = 0; frame < DesktopWindow.LoadingFrames; frame++)
         {
             application.Step(1.0 / window.RefreshRate);
             window.Prepare(application.Draw());

@@ -15,18 +15,17 @@ public sealed class FrameRecord
     private int frames;
     private int stutters;
 
-    /// <summary>Notes a frame that has just been shown, and answers whether it stuttered. The first is timed from the start.</summary>
-    public bool Add(TimeSpan duration)
+    /// <summary>Notes a frame that has just been shown. The first is timed from the start of the process.</summary>
+    public void Add(TimeSpan duration)
     {
         if (frames++ == 0)
         {
             firstShown = DateTime.Now;
-            return false;
+            return;
         }
 
         slowest = duration > slowest ? duration : slowest;
         stutters += duration > Stutter ? 1 : 0;
-        return duration > Stutter;
     }
 
     public override string ToString()

@@ -26,9 +26,9 @@ internal sealed class PortalTour(WindowedGame game, ServiceSwitch service)
     private void FinishQuest()
     {
         var links = game.Host.Recorded.OpenedLinks;
-        game.Tap("Quest1/Start").Await(() => links.Count > 0);
+        game.Tap("Quest1/Start").Await(() => links.Count > 0).LoseFocus();
         var finishing = Http.Send(HttpMethod.Post, links[^1].AbsoluteUri, Timeout.InfiniteTimeSpan);
-        game.Await(() => finishing.IsCompleted).Wait(Tour.SecondsToSettle);
+        game.Await(() => finishing.IsCompleted).RegainFocus().Wait(Tour.SecondsToSettle);
     }
 
     private void SeeTrouble()

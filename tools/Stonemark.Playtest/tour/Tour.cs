@@ -28,6 +28,9 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
 
     private static string FileNameOf(Enum value) => JsonNamingPolicy.KebabCaseLower.ConvertName(value.ToString());
 
+    private static void FellHero(bool isEnemy) =>
+        GameplayManager.Instance.HeroOf(isEnemy).TakeDamage(float.MaxValue, attackerGemPortalChance: 0, attackerGemPortalReward: 0);
+
     private void SeeEverything()
     {
         SeeFirstStart();
@@ -35,6 +38,7 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
         SeeHome();
         SeeGacha();
         new PortalTour(game, service).SeeEveryView();
+        SeeThirdBattle();
         SeeLostBattle();
         SeeLands();
         SeeLastAscension();
@@ -100,26 +104,33 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
         game.GoTo(ERoute.HomeBattle);
     }
 
-    private void SeeLostBattle()
+    // After it the game asks whether it is liked.
+    private void SeeThirdBattle()
     {
         Press("Play");
-        Scene.Find<StoreReviewUI>()?.LaunchReviewPopup();
+        game.Tap("Pause");
+        See("pause", "PausePopup/Resume");
+        Press("PausePopup/Resume");
+        FellHero(isEnemy: true);
+        game.WaitFor("ResultPopup/Collect");
+        See("victory", "ResultPopup/Victory");
+        game.Tap("ResultPopup/Collect").WaitFor("ReviewPopup/No");
         See("review", "ReviewPopup/No");
         game.Tap("ReviewPopup/No");
         See("feedback", "FeedbackPopup/Send");
         Press("FeedbackPopup/Close");
+    }
 
-        game.Tap("Pause");
-        See("pause", "PausePopup/Resume");
-        Press("PausePopup/Resume");
-
+    private void SeeLostBattle()
+    {
+        Press("Play");
         game.WaitFor("ManaBooster").Tap("ManaBooster");
         See("advert", "Advert/Card");
         game.WaitUntil(() => !game.IsVisible("Advert/Card"));
-        See("booster", "RemainingTime");
 
-        EndBattle(isWon: false);
-        game.Photograph("defeat", "ResultPopup/Defeat");
+        FellHero(isEnemy: false);
+        game.WaitFor("ResultPopup/Collect");
+        See("defeat", "ResultPopup/Defeat");
         Press("ResultPopup/Collect");
     }
 
@@ -130,12 +141,8 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
             EvolveTo(land);
             StartSkirmish(land);
             game.Photograph($"battle-{land + 1}", "Card1");
-            EndBattle(isWon: true);
-            if (land == 0)
-            {
-                game.Photograph("victory", "ResultPopup/Victory");
-            }
-
+            FellHero(isEnemy: true);
+            game.WaitFor("ResultPopup/Collect").Wait(SecondsToSettle);
             Press("ResultPopup/Collect");
         }
 
@@ -151,7 +158,8 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
         var last = game.Content.Ascensions[^1].Id;
         Cheats.StepAscension(last - game.Model.Ascension);
         GameDataStore.UpdateBeatenAscension(last - 1);
-        game.GoTo(ERoute.HomeBattle).GoTo(ERoute.HomeUpgrade).Tap("EvolutionsTab");
+        game.GoTo(ERoute.HomeBattle);
+        game.GoTo(ERoute.HomeUpgrade).Tap("EvolutionsTab");
         See("fully-evolved", "MaxedState/Title");
         StartSkirmish(last);
         game.Photograph("last-battle", "Card1");
@@ -196,13 +204,6 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
         }
 
         game.WaitUntil(() => battle.CreatureControlSystem.Creatures.Any(creature => !creature.Alive)).Wait(seconds: 0.3);
-    }
-
-    private void EndBattle(bool isWon)
-    {
-        var fallen = GameplayManager.Instance.HeroOf(isEnemy: isWon);
-        fallen.TakeDamage(float.MaxValue, attackerGemPortalChance: 0, attackerGemPortalReward: 0);
-        game.WaitFor("ResultPopup/Collect").Wait(SecondsToSettle);
     }
 
     private void SeePopup(string button, string name, string popup)

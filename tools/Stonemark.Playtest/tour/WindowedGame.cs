@@ -12,7 +12,7 @@ internal sealed class WindowedGame : GameDriver
 
     private readonly DesktopWindow window;
     private readonly string folder;
-    private string latestPicture = "the start";
+    private TimeSpan slowestSincePicture;
     private int frames;
 
     public WindowedGame(GameOptions options, DesktopWindow window, string folder)
@@ -22,6 +22,11 @@ internal sealed class WindowedGame : GameDriver
         this.folder = folder;
         window.FollowSize(Application);
         window.Prepare(Scenery.All());
+        for (var frame = 0; frame < DesktopWindow.LoadingFrames; frame++)
+        {
+            Host.Step();
+            window.Prepare(Application.Draw());
+        }
     }
 
     public int Screenshots { get; private set; }
@@ -32,12 +37,13 @@ internal sealed class WindowedGame : GameDriver
     /// <param name="subject">An element that must be in the picture.</param>
     public void Photograph(string name, string subject)
     {
-        latestPicture = $"{++Screenshots:00}-{name}.png";
-        window.SaveScreenshot(Application.Draw(), Path.Combine(folder, latestPicture));
-        Console.Error.WriteLine(latestPicture);
+        var file = $"{++Screenshots:00}-{name}.png";
+        window.SaveScreenshot(Application.Draw(), Path.Combine(folder, file));
+        Console.Error.WriteLine($"{file,-48} slowest frame on the way: {slowestSincePicture.TotalMilliseconds:F0} ms");
+        slowestSincePicture = TimeSpan.Zero;
         if (!IsVisible(subject))
         {
-            throw new DriverException($"\"{subject}\" is not to be seen in {latestPicture}.");
+            throw new DriverException($"\"{subject}\" is not to be seen in {file}.");
         }
     }
 
@@ -52,11 +58,8 @@ internal sealed class WindowedGame : GameDriver
         }
 
         var duration = Stopwatch.GetElapsedTime(start);
-        if (Record.Add(duration))
-        {
-            Console.Error.WriteLine($"  a frame after {latestPicture} took {duration.TotalMilliseconds:F0} ms");
-        }
-
+        Record.Add(duration);
+        slowestSincePicture = frames > 1 && duration > slowestSincePicture ? duration : slowestSincePicture;
         if (window.CloseRequested)
         {
             throw new DriverException("The window was closed.");
