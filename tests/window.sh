@@ -103,7 +103,7 @@ instantly_clicked_until() {
 
 has_consented() { grep -qs consentGiven "$data/preferences.json"; }
 
-has_spawned() { (($(grep -s CreatureSpawned "$data/analytics.jsonl" | wc -l) >= $1)); }
+has_spawned() { [[ -f $data/analytics.jsonl ]] && (($(grep -c CreatureSpawned "$data/analytics.jsonl" || true) >= $1)); }
 
 has_sounded() { (($(tr -d '\0' <"$folder/sound.wav" | wc -c) > 1000)); }
 

@@ -46,7 +46,8 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
 
     private void SeeFirstStart()
     {
-        game.WaitFor("ConsentPopup/Accept").Wait(SecondsToSettle);
+        const double SecondsForLogo = 2;
+        game.WaitFor("ConsentPopup/Accept").Wait(SecondsForLogo);
         game.Photograph("consent", "ConsentPopup");
         game.Tap("ConsentPopup/Accept").WaitUntil(() => !game.IsVisible("ConsentPopup"));
         game.Photograph("splash", "Splash");
