@@ -143,7 +143,8 @@ public sealed class QuestsViewManager : BaseViewManager
         rewardSelectionIcon?.SceneObject.SetActive(true);
     }
 
-    private void ShowWhetherAQuestRuns() => rewardSelectionIcon?.SceneObject.SetActive(questPanels.Exists(panel => panel.IsActive));
+    private void ShowWhetherAQuestRuns() =>
+        rewardSelectionIcon?.SceneObject.SetActive(questPanels.Exists(panel => panel.IsActive));
 
     private void AnimateRewardName() => header.SceneObject.Get<MoveTween>().Play(viewData.Canvas);
 
