@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Stonemark.Desktop;
@@ -33,6 +34,8 @@ internal sealed class SoundDevice : IAudioOutput
             effects[clip] = effect = new SoundEffect([.. clip.Samples], clip.SampleRate, (AudioChannels)clip.Channels);
         }
 
+        // MonoGame counts stopped sounds against its limit until this runs, which it leaves to a game loop that we do not use.
+        FrameworkDispatcher.Update();
         var sound = effect.CreateInstance();
         sound.IsLooped = loop;
         sound.Volume = gain;
