@@ -42,6 +42,7 @@ public sealed class BattleScreenTests
         using var game = InBattle(Saves.AfterTutorial.AtAscension(ascension)).AwaitResult();
 
         Assert.True(game.IsVisible("ResultPopup/Defeat"));
+        Assert.Contains(game.Host.Audio.Played, sound => sound.Clip.Name.Contains("lose"));
         Assert.Equal(($"{coins}", $"{coins}"), (game.TextOf("ResultPopup/Coins"), game.TextOf("CoinsEarned")));
         Assert.False(game.IsVisible("ResultPopup/Double"));
         game.Tap("ResultPopup/Collect").Wait(seconds: 1);

@@ -44,6 +44,7 @@ public sealed class GameEndPopup : BasePopup
             Compensate(GameplayManager.Instance.CompensationCoins);
         }
 
+        openSound = isWin ? EAudioClip.GenericWin : EAudioClip.GenericLose;
         victoryBanner.SetActive(isWin);
         defeatBanner.SetActive(!isWin);
         coinEarnedText.Text = CurrencyPrint.CurrencyToCompactString(this.coinEarned);
