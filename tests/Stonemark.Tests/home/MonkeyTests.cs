@@ -58,7 +58,8 @@ public sealed class MonkeyTests
             for (var move = 0; move < 200; move++)
             {
                 // Every installation has an id of its own.
-                var words = game.VisibleLabels.Select(label => label.Text).Where(text => text != LootwellManager.Instance.LwUid);
+                var playerId = game.Find("PlayerId/Value").Get<Label>();
+                var words = game.VisibleLabels.Except([playerId]).Select(label => label.Text);
                 sights.Add($"{string.Join('|', words)} {string.Concat(game.LiveButtons)}");
                 monkey.Rampage(moves: 1);
             }
