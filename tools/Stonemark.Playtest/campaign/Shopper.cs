@@ -3,10 +3,13 @@ namespace Stonemark.Playtest;
 /// <summary>The player between battles: moves on when that is possible, and otherwise spends what the last one paid.</summary>
 internal sealed class Shopper(Player player, Chronicle chronicle)
 {
-    /// <summary>Nothing is bought once this many battles like the best of late would pay for evolving.</summary>
+    /// <summary>Saving begins once this many battles like the best of late would pay for evolving.</summary>
     private const int BattlesWorthSavingFor = 2;
 
     private const int BattlesRemembered = 3;
+
+    /// <summary>Of the purse, while saving. The rest is pocket money.</summary>
+    private const double ShareSaved = 0.75;
 
     // A price is weighed before it is compared: a new card is the most tempting, and health wins no battles.
     private const double CreatureWeight = 0.5;
@@ -35,9 +38,9 @@ internal sealed class Shopper(Player player, Chronicle chronicle)
             MoveOn("Advance");
             player.Press("RewardPopup/Claim");
         }
-        else if (!IsSavingUp())
+        else
         {
-            BuyUpgrades();
+            BuyUpgrades(coinsToKeep: IsSavingUp() ? Model.Coins * ShareSaved : 0);
         }
 
         BuyPotions();
@@ -56,9 +59,9 @@ internal sealed class Shopper(Player player, Chronicle chronicle)
         return Model.Coins + (income * (player.Style.PlansAhead ? BattlesWorthSavingFor : 1)) >= EvolvingCost;
     }
 
-    private void BuyUpgrades()
+    private void BuyUpgrades(double coinsToKeep)
     {
-        while (Offers().Where(offer => offer.Cost <= Model.Coins).MinBy(Appeal) is { } best)
+        while (MostTemptingOffer(budget: Model.Coins - coinsToKeep) is { } best)
         {
             if (game.Route != ERoute.HomeUpgrade)
             {
@@ -70,7 +73,8 @@ internal sealed class Shopper(Player player, Chronicle chronicle)
         }
     }
 
-    private double Appeal(Offer offer) => offer.Cost * offer.Weight;
+    private Offer? MostTemptingOffer(double budget) =>
+        Offers().Where(offer => offer.Cost <= budget).MinBy(offer => offer.Cost * offer.Weight);
 
     private IEnumerable<Offer> Offers()
     {
