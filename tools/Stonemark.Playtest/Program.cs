@@ -3,7 +3,12 @@ using System.CommandLine.Parsing;
 using System.Text.Json;
 using Stonemark.Playtest;
 
-var seed = new Option<int>("--seed") { Description = "The same seed plays the same game", DefaultValueFactory = _ => 1, Recursive = true };
+var seed = new Option<int>("--seed")
+{
+    Description = "The same seed plays the same game",
+    DefaultValueFactory = _ => 1,
+    Recursive = true,
+};
 var folder = new Argument<string>("folder") { Description = "Where the pictures go" };
 var sloppy = new Option<bool>("--sloppy") { Description = "Play slowly and without a plan" };
 var window = new Option<bool>("--window") { Description = "Also measure whole frames in a window, against a bare loop" };

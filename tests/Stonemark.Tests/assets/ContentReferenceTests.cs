@@ -23,7 +23,8 @@ public sealed class ContentReferenceTests : IDisposable
         var labelled = JsonSerializer.Deserialize<Dictionary<string, string[]>>(assets.ReadText("labels.json")) ?? [];
 
         Assert.All([.. tables, .. labelled.Values.SelectMany(keys => keys)], key => AssetCatalogue.Current.Get<object>(key));
-        Assert.DoesNotContain(game.Host.Recorded.Log, entry => entry.Message.StartsWith("A table names", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            game.Host.Recorded.Log, entry => entry.Message.StartsWith("A table names", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -44,8 +45,9 @@ public sealed class ContentReferenceTests : IDisposable
     [Fact]
     public void Every_member_of_an_enumeration_that_a_table_serves_has_its_row()
     {
-        Assert.All(Members<EAudioClip>().Except([EAudioClip.None]), id => Assert.NotNull(Table<AudioClipRelationships>().GetAudioClip(id)));
-        Assert.All(Members<VFXType>(), type => Assert.NotNull(Table<VFXTemplateRelationships>().GetTemplateByType(type)?.Build()));
+        var (clips, effects) = (Table<AudioClipRelationships>(), Table<VFXTemplateRelationships>());
+        Assert.All(Members<EAudioClip>().Except([EAudioClip.None]), id => Assert.NotNull(clips.GetAudioClip(id)));
+        Assert.All(Members<VFXType>(), type => Assert.NotNull(effects.GetTemplateByType(type)?.Build()));
         Assert.All(Members<RewardIcons>(), type => Assert.NotNull(Content.GetRewardIcon(type)));
         Assert.All(Members<ConsumableType>(), type => Assert.NotNull(Content.GetConsumableIcon(type)));
         Assert.All(Members<CurrencyType>(), type => Assert.NotNull(Content.GetCurrencyIcon(type)));

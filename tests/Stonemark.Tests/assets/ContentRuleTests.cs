@@ -25,7 +25,8 @@ public sealed class ContentRuleTests : IDisposable
         CountsUp(Content.RunecallerHealthUpgrades, tier => tier.Id, Content.RunecallerHealthUpgrades.Count);
         CountsUp(Content.ExperienceLevels, level => level.Id, Content.ExperienceLevels.Count);
 
-        static void CountsUp<T>(List<T> rows, Func<T, int> id, int count) => Assert.Equal(Enumerable.Range(0, count), rows.Select(id));
+        static void CountsUp<T>(List<T> rows, Func<T, int> id, int count) =>
+            Assert.Equal(Enumerable.Range(0, count), rows.Select(id));
     }
 
     [Fact]
@@ -44,7 +45,7 @@ public sealed class ContentRuleTests : IDisposable
     }
 
     [Fact]
-    public void Every_ascension_has_three_creatures_that_can_fight_and_the_first_is_free() => Assert.All(Content.Creatures, creature =>
+    public void Creatures_can_fight_and_come_in_threes_whose_first_is_free() => Assert.All(Content.Creatures, creature =>
     {
         var stats = creature.Stats;
         Assert.Equal(creature.Id / CardControlSystem.CARDS_MAX, creature.Ascension);
@@ -68,7 +69,8 @@ public sealed class ContentRuleTests : IDisposable
             Assert.True(track[0].Value > 0);
             Assert.All(track.Zip(track.Skip(1)), step => Assert.True(step.Second.Value > step.First.Value));
             Assert.All(track.Zip(track.Skip(1)), step => Assert.True(step.Second.Cost > step.First.Cost));
-            Assert.All(Content.Ascensions, ascension => Assert.InRange(startingTier(ascension), 0, track.Count - 1 - TiersOfHeadroom));
+            var highestStart = track.Count - 1 - TiersOfHeadroom;
+            Assert.All(Content.Ascensions.Select(startingTier), tier => Assert.InRange(tier, 0, highestStart));
         }
     }
 
@@ -161,7 +163,8 @@ public sealed class ContentRuleTests : IDisposable
         Assert.Equal(boosters, Content.GameplayBoosters.Select(booster => booster.Type).Order());
         Assert.All(Content.GameplayBoosters, booster => Assert.True(booster.Amount > 0));
         Assert.Equal(
-            [.. boosters, GameplayBoosterType.GemDailyReward], Content.GameplayBoostersDailyUsage.Select(limit => limit.Type).Order());
+            [.. boosters, GameplayBoosterType.GemDailyReward],
+            Content.GameplayBoostersDailyUsage.Select(limit => limit.Type).Order());
         Assert.All(Content.GameplayBoostersDailyUsage, limit => Assert.True(limit.MaxPerDay > 0));
 
         // No player ever meets a requirement with either of these operators.

@@ -25,8 +25,8 @@ public static class Campaign
             progress.WriteLine(deadEnd);
         }
 
-        return new CampaignReport(
-            finished, Math.Round(chronicle.Elapsed.TotalSeconds), Math.Round(wall.Elapsed.TotalSeconds, 1), chronicle.Summarise());
+        var (gameSeconds, wallSeconds) = (Math.Round(chronicle.Elapsed.TotalSeconds), Math.Round(wall.Elapsed.TotalSeconds, 1));
+        return new CampaignReport(finished, gameSeconds, wallSeconds, chronicle.Summarise());
     }
 
     private static void PlayThrough(Player player, Chronicle chronicle)
@@ -39,7 +39,7 @@ public static class Campaign
             shopper.Spend();
             if (chronicle.ThisAscension.Count == MostBattlesInAnAscension)
             {
-                throw new DriverException($"{MostBattlesInAnAscension} battles have not led out of ascension {game.Model.Ascension}.");
+                throw new DriverException($"Ascension {game.Model.Ascension} goes on past {MostBattlesInAnAscension} battles.");
             }
 
             fighter.FightNextBattle();
@@ -48,7 +48,7 @@ public static class Campaign
 }
 
 /// <summary>What the campaign command prints.</summary>
-public sealed record CampaignReport(bool Finished, double GameSeconds, double WallSeconds, IReadOnlyList<AscensionReport> Ascensions);
+public sealed record CampaignReport(bool Finished, double GameSeconds, double WallSeconds, List<AscensionReport> Ascensions);
 
-/// <summary>The battles fought in one of the player's ascensions. A purchase is one made with coins: potions do not count.</summary>
+/// <summary>The battles fought in one of the player's ascensions. Only what coins buy counts as a purchase.</summary>
 public sealed record AscensionReport(int Id, int Battles, double MedianBattleSeconds, int LongestRunWithoutPurchase);

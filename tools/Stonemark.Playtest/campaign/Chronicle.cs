@@ -38,11 +38,16 @@ internal sealed class Chronicle
 
     public List<AscensionReport> Summarise() =>
     [
-        .. battles.GroupBy(battle => battle.Ascension, (id, fought) => new AscensionReport(
-            id, fought.Count(), Math.Round(Median([.. fought.Select(battle => battle.Seconds).Order()]), 1), LongestDrought(fought))),
+        .. battles.GroupBy(
+            battle => battle.Ascension,
+            (id, fought) => new AscensionReport(id, fought.Count(), MedianSeconds(fought), LongestDrought(fought))),
     ];
 
-    private static double Median(double[] sorted) => (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) / 2;
+    private static double MedianSeconds(IEnumerable<BattleRecord> fought)
+    {
+        var sorted = fought.Select(battle => battle.Seconds).Order().ToList();
+        return Math.Round((sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2, 1);
+    }
 
     private static int LongestDrought(IEnumerable<BattleRecord> fought)
     {
@@ -58,14 +63,13 @@ internal sealed class Chronicle
 
     private void Record(OnGameEndEventPayload result)
     {
-        var model = game.Model;
-        var battle = new BattleRecord(
-            model.Ascension, GameplayManager.Instance.OpponentAscensionId, result.isWin, (battleEnd - battleStart).TotalSeconds, result.coinEarned);
+        var (model, arena, seconds) = (game.Model, GameplayManager.Instance, (battleEnd - battleStart).TotalSeconds);
+        var battle = new BattleRecord(model.Ascension, arena.OpponentAscensionId, result.isWin, seconds, result.coinEarned);
         battles.Add(battle);
         IsBetweenBattles = true;
         progress.WriteLine(
             $"{Elapsed:h\\:mm\\:ss}  ascension {battle.Ascension,2} {(battle.IsWon ? "beat   " : "lost to")} {battle.Opponent,2}"
-            + $" in {battle.Seconds,3:F0} s for {battle.Coins,5} coins  ({GameplayManager.Instance.CardControlSystem.CardsData.Count} cards,"
+            + $" in {battle.Seconds,3:F0} s for {battle.Coins,5} coins  ({arena.CardControlSystem.CardsData.Count} cards,"
             + $" mana tier {model.Upgrades.ManaUpgrade}, health tier {model.Upgrades.RunecallerHealth},"
             + $" levels {string.Join(' ', model.Progress.EXPLevelId)})");
     }
