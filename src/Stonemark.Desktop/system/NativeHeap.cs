@@ -6,7 +6,9 @@ namespace Stonemark.Desktop;
 internal static class NativeHeap
 {
     private const int MappingThresholdOption = -3;
+    private const int TrimThresholdOption = -1;
     private const int LargeBlockBytes = 256 * 1024;
+    private const int SpareBytes = 16 * 1024 * 1024;
 
     private delegate int SetOption(int option, int value);
 
@@ -18,7 +20,11 @@ internal static class NativeHeap
     {
         if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var function))
         {
-            Marshal.GetDelegateForFunctionPointer<SetOption>(function)(MappingThresholdOption, LargeBlockBytes);
+            var setOption = Marshal.GetDelegateForFunctionPointer<SetOption>(function);
+            setOption(MappingThresholdOption, LargeBlockBytes);
+
+            // Software OpenGL frees its small blocks after every frame, and would have to fault them all in again.
+            setOption(TrimThresholdOption, SpareBytes);
         }
     }
 }
