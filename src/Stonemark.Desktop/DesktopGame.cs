@@ -8,6 +8,7 @@ namespace Stonemark.Desktop;
 internal static class DesktopGame
 {
     private const int IconPixels = 128;
+    private const string Music = "audio/generic-battle-theme";
 
     public static void Play(string dataFolder)
     {
@@ -23,13 +24,15 @@ internal static class DesktopGame
         var equipping = Task.Run(() => game.Equip(machine));
         using var window = new DesktopWindow();
         var platform = equipping.GetAwaiter().GetResult();
-        var application = new Application(platform with { Audio = SoundDevice.Open(log) });
+        var sound = SoundDevice.Open(log);
+        var application = new Application(platform with { Audio = sound });
         try
         {
             window.FollowSize(application);
             game.Start(application, GameScene.Build);
             Guarded.Run(() => window.SetIcon(icon.Result));
             window.Prepare(Scenery.All());
+            (sound as SoundDevice)?.Prepare(AssetCatalogue.Current.Get<AudioClip>(Music));
             FrameLoop.Run(application, window, signals);
         }
         catch (AssetException damage)

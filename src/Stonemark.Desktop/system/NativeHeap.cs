@@ -8,7 +8,7 @@ internal static class NativeHeap
     private const int MappingThresholdOption = -3;
     private const int TrimThresholdOption = -1;
     private const int LargeBlockBytes = 256 * 1024;
-    private const int SpareBytes = 16 * 1024 * 1024;
+    private const int SpareBytes = 4 * 1024 * 1024;
 
     private delegate int SetOption(int option, int value);
 

@@ -9,7 +9,7 @@ namespace Stonemark.Desktop;
 public sealed class DesktopWindow : IDisposable
 {
     /// <summary>The first frames load the content and the save. They pass before the window appears, while its art is painted.</summary>
-    public const int LoadingFrames = 6;
+    public const int LoadingFrames = 12;
 
     private const int MinimumWidth = 225;
     private const int MinimumHeight = 400;

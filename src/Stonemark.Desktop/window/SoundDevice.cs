@@ -27,21 +27,23 @@ internal sealed class SoundDevice : IAudioOutput
         }
     }
 
+    /// <summary>Hands a clip to the device ahead of its first playing. For music that takes longer than a frame.</summary>
+    public void Prepare(AudioClip clip) => EffectOf(clip);
+
     public IVoice Play(AudioClip clip, float gain, bool loop)
     {
-        if (!effects.TryGetValue(clip, out var effect))
-        {
-            effects[clip] = effect = new SoundEffect([.. clip.Samples], clip.SampleRate, (AudioChannels)clip.Channels);
-        }
-
         // MonoGame counts stopped sounds against its limit until this runs, which it leaves to a game loop that we do not use.
         FrameworkDispatcher.Update();
-        var sound = effect.CreateInstance();
+        var sound = EffectOf(clip).CreateInstance();
         sound.IsLooped = loop;
         sound.Volume = gain;
         sound.Play();
         return new Voice(sound);
     }
+
+    private SoundEffect EffectOf(AudioClip clip) => effects.TryGetValue(clip, out var effect)
+        ? effect
+        : effects[clip] = new SoundEffect(clip.Samples.ToArray(), clip.SampleRate, (AudioChannels)clip.Channels);
 
     private sealed class Voice(SoundEffectInstance sound) : IVoice
     {

@@ -14,6 +14,10 @@ internal sealed class Atlas(ITextureDevice device) : IDisposable
     private readonly List<Page> pages = [];
     private readonly List<Raster> large = [];
 
+    // Made at the start, because a page of fresh memory can take a device longer to clear than a frame lasts.
+    private readonly Stack<ITexture> unused =
+        new(Enumerable.Range(0, PageBudget).Select(_ => device.CreateTexture(PageSide, PageSide)));
+
     public void Place(Raster raster, Cutout cutout, long frame)
     {
         var (x, y) = (0, 0);
@@ -37,7 +41,11 @@ internal sealed class Atlas(ITextureDevice device) : IDisposable
 
     public void Dispose()
     {
-        pages.ForEach(page => page.Texture.Dispose());
+        foreach (var texture in unused.Concat(pages.Select(page => page.Texture)))
+        {
+            texture.Dispose();
+        }
+
         large.ForEach(raster => raster.Texture?.Dispose());
     }
 
@@ -67,14 +75,14 @@ internal sealed class Atlas(ITextureDevice device) : IDisposable
             }
         }
 
-        pages.Add(new Page(EvictPage(frame) ?? device.CreateTexture(PageSide, PageSide)));
+        pages.Add(new Page(unused.TryPop(out var blank) ? blank : EvictPage(frame) ?? device.CreateTexture(PageSide, PageSide)));
         return FindRoom(cutout, frame, out x, out y);
     }
 
     private ITexture? EvictPage(long frame)
     {
         const int MostTexelsToRepaint = PageSide * PageSide / 4;
-        if (pages.Count < PageBudget || pages.MinBy(TexelsInUse) is not { } idlest || TexelsInUse(idlest) > MostTexelsToRepaint)
+        if (pages.MinBy(TexelsInUse) is not { } idlest || TexelsInUse(idlest) > MostTexelsToRepaint)
         {
             return null;
         }
