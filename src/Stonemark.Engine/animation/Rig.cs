@@ -6,14 +6,13 @@ namespace Stonemark.Engine;
 /// </summary>
 public sealed class Rig : Renderer
 {
-    private readonly string key;
+    private readonly Skeleton built;
     private readonly Animator? animator;
     private Skeleton skeleton;
 
     private Rig(string key)
     {
-        this.key = key;
-        skeleton = Skeleton.Load(key);
+        skeleton = built = Skeleton.Load(key);
         animator = skeleton.Clips is { } clips ? new Animator(clips) : null;
     }
 
@@ -24,8 +23,8 @@ public sealed class Rig : Renderer
     public static SceneObject Build(string key)
     {
         var rig = new Rig(key);
-        var built = new SceneObject(key).With(rig);
-        return rig.animator is null ? built : built.With(rig.animator);
+        var figure = new SceneObject(key).With(rig);
+        return rig.animator is null ? figure : figure.With(rig.animator);
     }
 
     /// <summary>The drawing's root attribute "data-" and <paramref name="name"/>.</summary>
@@ -42,17 +41,14 @@ public sealed class Rig : Renderer
             }
         }
 
-        var art = skeleton.Art;
-        var piece = art.Pieces.FirstOrDefault(piece => piece.Id == name)
-            ?? throw new AssetException(key, $"there is no anchor \"{name}\".");
         var anchor = new SceneObject(name);
-        anchor.Transform.LocalPosition = new Vector3((piece.Pivot - art.Pivot) / Sprite.ArtUnitsPerWorldUnit, 0);
+        anchor.Transform.LocalPosition = (skeleton.PivotOf(name) / Sprite.ArtUnitsPerWorldUnit).WithZ();
         anchor.SetParent(SceneObject);
         return anchor.Transform;
     }
 
-    /// <summary>Applies palettes after those of the key it was built with, in place of any earlier recolouring.</summary>
-    public void Recolour(params ReadOnlySpan<string> palettes) => skeleton = Skeleton.Load(string.Join('@', [key, .. palettes]));
+    /// <summary>Applies a palette after those of the key it was built with, in place of any earlier recolouring.</summary>
+    public void Recolour(string palette) => skeleton = built.Recoloured(palette);
 
     protected internal override void Draw(DrawList list)
     {

@@ -13,8 +13,13 @@ internal sealed class Skeleton
 
     private static readonly PerRun<Dictionary<string, Skeleton>> Loaded = new(() => []);
 
+    private readonly string key;
+    private readonly Dictionary<string, Vector2> pivots = [];
+    private readonly Dictionary<string, Skeleton> recoloured = [];
+
     private Skeleton(string key)
     {
+        this.key = key;
         var file = key.Split('@')[0];
         var palettes = key[file.Length..];
         var catalogue = AssetCatalogue.Current;
@@ -39,6 +44,7 @@ internal sealed class Skeleton
                 var slot = pieces.IndexOf(piece) + 1;
                 var sprite = piece.IsAnchor ? null : catalogue.Get<Sprite>($"{file}#{piece.Id}{palettes}");
                 bones.Add(new Bone(piece.Id, slot, parentSlot, piece.Pivot - parentPivot, sprite));
+                pivots[piece.Id] = piece.Pivot - Art.Pivot;
                 Attach(piece.Id, slot, piece.Pivot);
             }
         }
@@ -54,4 +60,11 @@ internal sealed class Skeleton
 
     public static Skeleton Load(string key) =>
         Loaded.Value.TryGetValue(key, out var skeleton) ? skeleton : Loaded.Value[key] = new Skeleton(key);
+
+    public Skeleton Recoloured(string palette) =>
+        recoloured.TryGetValue(palette, out var skeleton) ? skeleton : recoloured[palette] = Load($"{key}@{palette}");
+
+    /// <summary>In art units from the root's.</summary>
+    public Vector2 PivotOf(string piece) =>
+        pivots.TryGetValue(piece, out var pivot) ? pivot : throw new AssetException(key, $"there is no anchor \"{piece}\".");
 }

@@ -5,7 +5,7 @@ namespace Stonemark.Engine;
 /// <summary>A named node of the scene that carries components. It sleeps until it, or a parent of it, joins the scene.</summary>
 public sealed class SceneObject
 {
-    private readonly List<Component> components = [];
+    private List<Component>? components;
     private List<SceneObject>? children;
 
     public SceneObject(string name, Transform? transform = null)
@@ -46,7 +46,7 @@ public sealed class SceneObject
         where T : Component
     {
         component.AttachTo(this);
-        components.Add(component);
+        (components ??= []).Add(component);
         component.Refresh();
         return component;
     }
@@ -101,7 +101,7 @@ public sealed class SceneObject
     public T? Find<T>()
         where T : class
     {
-        foreach (var component in components)
+        foreach (var component in Components)
         {
             if (component is T match)
             {
@@ -210,7 +210,7 @@ public sealed class SceneObject
     internal void Collect<T>(List<T> found, bool includeInactive)
         where T : class
     {
-        foreach (var component in components)
+        foreach (var component in Components)
         {
             if (component is T match)
             {
@@ -239,7 +239,7 @@ public sealed class SceneObject
         Scene = scene;
         IsActiveInScene = active;
         Interruptions += active ? 0 : 1;
-        switched.AddRange(components);
+        switched.AddRange(Components);
         foreach (var child in Children)
         {
             child.Propagate(scene, switched);

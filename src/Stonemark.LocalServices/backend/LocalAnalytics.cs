@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -15,6 +16,8 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
     };
 
     private readonly StateFile<Dictionary<string, string?>> user = new(files, "analytics-user");
+    private readonly string path = files.PathOf(FileName);
+    private readonly ArrayBufferWriter<byte> text = new();
     private Task lastWrite = Task.CompletedTask;
     private bool isCollecting = true;
     private bool hasReportedFailure;
@@ -48,14 +51,17 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
     {
         try
         {
-            var file = new FileInfo(files.PathOf(FileName));
-            file.Directory?.Create();
-            if (file.Exists && file.Length >= maxFileBytes)
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                file.Directory?.Create();
+            }
+            else if (file.Length >= maxFileBytes)
             {
                 files.Move(FileName, OlderFileName);
             }
 
-            File.AppendAllText(file.FullName, JsonSerializer.Serialize(line, Format) + "\n");
+            File.AppendAllBytes(path, Encode(line));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -65,6 +71,18 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
                 Log.Error($"[LocalAnalytics] {FileName} cannot be written, and events are being lost: {exception.Message}");
             }
         }
+    }
+
+    private ReadOnlySpan<byte> Encode(Line line)
+    {
+        text.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(text))
+        {
+            JsonSerializer.Serialize(writer, line, Format);
+        }
+
+        text.Write("\n"u8);
+        return text.WrittenSpan;
     }
 
     private sealed record Line(string Name, IReadOnlyList<EventParameter> Parameters);

@@ -17,7 +17,16 @@ public sealed class CreatureLine
         sortedAtStep = Unsorted;
     }
 
-    public void Remove(Creature creature) => entries.RemoveAll(entry => entry.Creature == creature);
+    public void Remove(Creature creature)
+    {
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].Creature == creature)
+            {
+                entries.RemoveAt(i);
+            }
+        }
+    }
 
     /// <summary>The nearest living creature that is at most <paramref name="reach"/> away. Depth does not count.</summary>
     public (Creature? Creature, float Distance) Nearest(Vector2 from, float reach)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Stonemark;
 
@@ -19,7 +20,7 @@ public abstract class AnalyticsParameterType<T>(string name, T value) : Analytic
 {
     public T Value { get; } = value;
 
-    public override string AnalyticsParameterToString() => FormattableString.Invariant($"\"{Name}\":\"{Value}\"");
+    public override string AnalyticsParameterToString() => string.Create(CultureInfo.InvariantCulture, $"\"{Name}\":\"{Value}\"");
 
     public override JsonNode AnalyticsParameterToJsonNode() => new JsonObject { [Name] = JsonValue.Create(Value) };
 }
