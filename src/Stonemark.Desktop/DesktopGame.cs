@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 using Stonemark.LocalServices;
 using Stonemark.Scenes;
@@ -14,6 +15,7 @@ internal static class DesktopGame
     {
         using var signals = new QuitSignals();
         using var claim = new DataFolderClaim(dataFolder);
+        CompileAhead(dataFolder);
         var log = OpenLog(dataFolder);
         var desktop = new DesktopServices();
         var machine = new Platform { Files = new FolderStore(dataFolder), Log = log, Clipboard = desktop, Links = desktop };
@@ -43,6 +45,13 @@ internal static class DesktopGame
         {
             application.Quit();
         }
+    }
+
+    /// <summary>Has the runtime note what this start needs compiled, and compile what the last one needed on a spare core.</summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("start.profile");
     }
 
     private static LogFile OpenLog(string dataFolder)

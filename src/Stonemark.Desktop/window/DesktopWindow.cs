@@ -8,12 +8,10 @@ namespace Stonemark.Desktop;
 /// <summary>The game's window. It has no loop of its own: a caller takes its events and shows a frame when it likes.</summary>
 public sealed class DesktopWindow : IDisposable
 {
-    /// <summary>The first frames load the content and the save. They pass before the window appears, while its art is painted.</summary>
-    public const int LoadingFrames = 12;
-
     private const int MinimumWidth = 225;
     private const int MinimumHeight = 400;
     private const int UsualRefreshRate = 60;
+    private const int LoadingFrames = 6;
 
     private static readonly TimeSpan PatienceForNewArt = TimeSpan.FromMilliseconds(20);
 
@@ -79,17 +77,34 @@ public sealed class DesktopWindow : IDisposable
     /// <inheritdoc cref="QuadBuilder.Prepare"/>
     public void Prepare(IEnumerable<Sprite> upcoming) => builder.Prepare(upcoming);
 
-    /// <summary>Has the art of a frame painted in the background, and shows nothing.</summary>
-    public void Prepare(DrawList list) => builder.Build(list, TimeSpan.Zero);
+    /// <summary>Plays an application's first frames before the window appears. They load things, and would stutter.</summary>
+    public void PlayUnseen(Application application)
+    {
+        // The content and the save load while the art is painted.
+        PlayLoadingFrames();
+
+        // The graphics driver compiles its shaders when they are first used.
+        Present(application.Draw(), Timeout.InfiniteTimeSpan);
+
+        // By now the services have answered their first requests.
+        PlayLoadingFrames();
+
+        void PlayLoadingFrames()
+        {
+            for (var frame = 0; frame < LoadingFrames; frame++)
+            {
+                application.Step(1.0 / UsualRefreshRate);
+                builder.Build(application.Draw(), TimeSpan.Zero);
+            }
+        }
+    }
 
     /// <summary>Draws a frame and puts it on the display. The window appears with its first frame, which is complete.</summary>
     public QuadList Show(DrawList list)
     {
-        var quads = builder.Build(list, isShown ? PatienceForNewArt : Timeout.InfiniteTimeSpan);
+        var patience = isShown ? PatienceForNewArt : Timeout.InfiniteTimeSpan;
         Appear();
-        renderer.Draw(quads, list.Background, area);
-        Device.Present();
-        return quads;
+        return Present(list, patience);
     }
 
     /// <summary>Shows a frame with all its art sharp, and saves the window's pixels as a PNG file.</summary>
@@ -171,6 +186,14 @@ public sealed class DesktopWindow : IDisposable
             throw new StartupException(
                 "Stonemark needs OpenGL, and could not start it; a graphics driver may be missing.", failure);
         }
+    }
+
+    private QuadList Present(DrawList list, TimeSpan patience)
+    {
+        var quads = builder.Build(list, patience);
+        renderer.Draw(quads, list.Background, area);
+        Device.Present();
+        return quads;
     }
 
     private void Appear()

@@ -10,12 +10,7 @@ internal static class FrameLoop
 
     public static void Run(Application application, DesktopWindow window, QuitSignals signals)
     {
-        for (var frame = 0; frame < DesktopWindow.LoadingFrames; frame++)
-        {
-            application.Step(1.0 / window.RefreshRate);
-            window.Prepare(application.Draw());
-        }
-
+        window.PlayUnseen(application);
         var pacer = new FramePacer();
         var record = new FrameRecord();
         var lastFrame = Stopwatch.GetTimestamp();

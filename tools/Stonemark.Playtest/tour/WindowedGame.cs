@@ -22,11 +22,7 @@ internal sealed class WindowedGame : GameDriver
         this.folder = folder;
         window.FollowSize(Application);
         window.Prepare(Scenery.All());
-        for (var frame = 0; frame < DesktopWindow.LoadingFrames; frame++)
-        {
-            Host.Step();
-            window.Prepare(Application.Draw());
-        }
+        window.PlayUnseen(Application);
     }
 
     public int Screenshots { get; private set; }
