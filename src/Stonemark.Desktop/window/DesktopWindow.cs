@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -13,12 +14,14 @@ public sealed class DesktopWindow : IDisposable
     private const int UsualRefreshRate = 60;
     private const int LoadingFrames = 6;
 
-    private static readonly TimeSpan PatienceForNewArt = TimeSpan.FromMilliseconds(20);
+    // Counted from the taking of events, so that a frame that is late already does not wait as well.
+    private static readonly TimeSpan DeadlineForNewArt = TimeSpan.FromMilliseconds(25);
 
     private readonly Xna.Game game;
     private readonly GraphicsRenderer renderer;
     private readonly QuadBuilder builder;
     private readonly WindowEvents events = new();
+    private readonly Stopwatch frame = Stopwatch.StartNew();
     private PlayArea area;
     private bool isShown;
 
@@ -54,6 +57,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Hands the player's input, the window's state and its size to an application.</summary>
     public void DeliverEvents(Application application)
     {
+        frame.Restart();
         events.Deliver(application, area);
         FollowSize(application);
     }
@@ -61,6 +65,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Keeps the window responsive for an application that a script plays, and tells that only of the size.</summary>
     public void IgnoreEvents(Application application)
     {
+        frame.Restart();
         events.Deliver(application: null, area);
         FollowSize(application);
     }
@@ -91,7 +96,7 @@ public sealed class DesktopWindow : IDisposable
 
         void PlayLoadingFrames()
         {
-            for (var frame = 0; frame < LoadingFrames; frame++)
+            for (var played = 0; played < LoadingFrames; played++)
             {
                 application.Step(1.0 / UsualRefreshRate);
                 builder.Build(application.Draw(), TimeSpan.Zero);
@@ -99,12 +104,12 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Draws a frame and puts it on the display. The window appears with its first frame, which is complete.</summary>
+    /// <summary>Draws a frame and puts it on the display. The window appears with its first frame.</summary>
     public QuadList Show(DrawList list)
     {
-        var patience = isShown ? PatienceForNewArt : Timeout.InfiniteTimeSpan;
         Appear();
-        return Present(list, patience);
+        var patience = DeadlineForNewArt - frame.Elapsed;
+        return Present(list, patience > TimeSpan.Zero ? patience : TimeSpan.Zero);
     }
 
     /// <summary>Shows a frame with all its art sharp, and saves the window's pixels as a PNG file.</summary>

@@ -46,10 +46,10 @@ internal sealed class WindowedGame : GameDriver
     protected override void RunFrame()
     {
         var start = Stopwatch.GetTimestamp();
+        window.IgnoreEvents(Application);
         base.RunFrame();
         if (frames++ % FramesPerShownFrame == 0)
         {
-            window.IgnoreEvents(Application);
             window.Show(Application.Draw());
         }
 
