@@ -52,26 +52,29 @@ internal sealed class BoxIndex
     /// <summary>The enabled boxes that overlap an area, found one at a time so that a caller can stop early.</summary>
     public ref struct Search(Bounds area, ReadOnlySpan<IndexedBox> stretch, ReadOnlySpan<IndexedBox> wide)
     {
-        private readonly ReadOnlySpan<IndexedBox> stretch = stretch;
-        private readonly ReadOnlySpan<IndexedBox> wide = wide;
+        private ReadOnlySpan<IndexedBox> boxes = stretch;
+        private ReadOnlySpan<IndexedBox> later = wide;
         private int index = -1;
 
-        public readonly ref readonly IndexedBox Current =>
-            ref index < stretch.Length ? ref stretch[index] : ref wide[index - stretch.Length];
+        public readonly ref readonly IndexedBox Current => ref boxes[index];
 
         public readonly Search GetEnumerator() => this;
 
         public bool MoveNext()
         {
-            while (++index < stretch.Length + wide.Length)
+            for (var i = index + 1; i < boxes.Length; i++)
             {
-                if (Current.Bounds.Overlaps(area) && Current.Collider.IsActiveAndEnabled)
+                if (boxes[i].Bounds.Overlaps(area) && boxes[i].Collider.IsActiveAndEnabled)
                 {
+                    index = i;
                     return true;
                 }
             }
 
-            return false;
+            boxes = later;
+            later = [];
+            index = -1;
+            return !boxes.IsEmpty && MoveNext();
         }
     }
 

@@ -120,10 +120,13 @@ internal sealed class BroadPhase
         {
             var face = faces[i];
             faces[i].Place = face.Place = face.IsHigh ? face.Box.Bounds.Max[axis] : face.Box.Bounds.Min[axis];
+
+            // A new box meets all its contacts along the first axis.
+            var canChangeContacts = axis == 0 || !face.Box.IsNew;
             var at = i;
             while (at > 0 && face.ComesBefore(faces[at - 1]))
             {
-                if (faces[--at].IsHigh != face.IsHigh)
+                if (faces[--at].IsHigh != face.IsHigh && canChangeContacts)
                 {
                     NotePassing(axis, face.Box, faces[at].Box);
                 }

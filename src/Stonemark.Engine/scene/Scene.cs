@@ -75,7 +75,7 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject root) => roots.Add(root);
 
-    internal void RemoveRoot(SceneObject root) => roots.Remove(root);
+    internal void RemoveRoot(SceneObject root) => roots.RemoveSame(root);
 
     internal void QueueStart(Component component) => starting.Add(component);
 

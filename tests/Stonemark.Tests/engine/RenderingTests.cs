@@ -102,12 +102,13 @@ public sealed class RenderingTests
     }
 
     [Theory]
-    [InlineData(250)]
-    [InlineData(900)]
-    public void Texture_memory_stays_bounded_as_art_comes_and_goes_and_what_returns_is_drawn_again(int side)
+    [InlineData(250, 0)]
+    [InlineData(900, 8 * 1024 * 1024)]
+    public void Texture_memory_stays_bounded_as_art_comes_and_goes_and_what_returns_is_drawn_again(int side, int mostTexels)
     {
         var device = new CountingDevice();
         using var builder = new QuadBuilder(device);
+        var pagesMadeAhead = device.LiveTexels;
         var pictures = Enumerable.Range(0, 70).Select(_ => Art(side, $"""<rect width="{side}" height="{side}"/>""")).ToList();
 
         foreach (var shown in pictures.Append(pictures[0]))
@@ -117,7 +118,7 @@ public sealed class RenderingTests
         }
 
         Assert.Equal(pictures.Count + 1, device.Writes);
-        Assert.InRange(device.LiveTexels, 1, 8 * 1024 * 1024);
+        Assert.InRange(device.LiveTexels - pagesMadeAhead, 0, mostTexels);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class CreaturePathController : Component
     /// <summary>Every free way round the comrades in front. Steering itself probes only those that could be the best.</summary>
     public List<Vector3> GetValidPathsDirection() => currentCollisionsFront.Count == 0
         ? []
-        : [.. ProbeDirections.Select(OffsetOf).Where(offset => IsFree(Transform.Position, offset))];
+        : [.. WaysClearOfComrades(Transform.Position, new Vector3[ProbeDirections.Length]).ToArray().Where(IsUnobstructed)];
 
     private Vector3 OffsetOf(Vector3 probe) => probe * (Forward.X * HalfWidth);
 
@@ -66,11 +66,10 @@ public sealed class CreaturePathController : Component
     private Vector3? FindWayRound(Vector3 position)
     {
         var (best, bestDistance) = ((Vector3?)null, float.PositiveInfinity);
-        foreach (var probe in ProbeDirections)
+        foreach (var offset in WaysClearOfComrades(position, stackalloc Vector3[ProbeDirections.Length]))
         {
-            var offset = OffsetOf(probe);
             var distance = GetHeroDistance(position + offset);
-            if (distance < bestDistance && IsFree(position, offset))
+            if (distance < bestDistance && IsUnobstructed(offset))
             {
                 (best, bestDistance) = (offset, distance);
             }
@@ -79,18 +78,34 @@ public sealed class CreaturePathController : Component
         return best;
     }
 
-    private bool IsFree(Vector3 position, Vector3 offset)
+    // In a crowd the first few comrades close every way, and the rest are never looked at.
+    private Span<Vector3> WaysClearOfComrades(Vector3 position, Span<Vector3> ways)
     {
-        foreach (var inFront in currentCollisionsFront)
+        for (var i = 0; i < ways.Length; i++)
         {
-            if (inFront.creaturePathController.collider.Bounds.Contains(position + offset))
-            {
-                return false;
-            }
+            ways[i] = OffsetOf(ProbeDirections[i]);
         }
 
-        return !Physics.IsObstructed(position, offset, HalfWidth * PathDirectionCheckMult);
+        for (var i = 0; i < currentCollisionsFront.Count && !ways.IsEmpty; i++)
+        {
+            var taken = currentCollisionsFront[i].creaturePathController.collider.Bounds;
+            var kept = 0;
+            foreach (var way in ways)
+            {
+                if (!taken.Contains(position + way))
+                {
+                    ways[kept++] = way;
+                }
+            }
+
+            ways = ways[..kept];
+        }
+
+        return ways;
     }
+
+    private bool IsUnobstructed(Vector3 offset) =>
+        !Physics.IsObstructed(Transform.Position, offset, HalfWidth * PathDirectionCheckMult);
 
     private bool CheckBlockedByBattle() =>
         currentCollisionsFront.TrueForAll(static inFront => inFront.creatureStateController.CurrentState == CreatureState.Attack);
@@ -112,7 +127,7 @@ public sealed class CreaturePathController : Component
         }
     }
 
-    private void RemovePathCreature(Creature comrade) => currentCollisionsFront.Remove(comrade);
+    private void RemovePathCreature(Creature comrade) => currentCollisionsFront.RemoveSame(comrade);
 
     private Creature? Comrade(BoxCollider other) =>
         other.SceneObject.Find<Creature>() is { } creature && creature.IsEnemy == isEnemy ? creature : null;

@@ -6,21 +6,26 @@ namespace Stonemark;
 /// </summary>
 public sealed class BattleSignal<T>
 {
-    private readonly List<Action<T>?> subscribers = [];
+    // Each is kept beside its target, which is far quicker to tell apart than a delegate.
+    private readonly List<(Action<T>? Call, object? Target)> subscribers = [];
     private int raiseDepth;
-    private bool hasGaps;
+    private int gaps;
 
-    public void Add(Action<T> subscriber) => subscribers.Add(subscriber);
+    public void Add(Action<T> subscriber) => subscribers.Add((subscriber, subscriber.Target));
 
     public void Remove(Action<T> subscriber)
     {
-        var index = subscribers.LastIndexOf(subscriber);
-        if (index >= 0)
+        var target = subscriber.Target;
+        for (var i = subscribers.Count - 1; i >= 0; i--)
         {
-            // Leaving a gap keeps the places of a raise that is under way.
-            subscribers[index] = null;
-            hasGaps = true;
-            CloseGaps();
+            if (subscribers[i].Target == target && subscribers[i].Call == subscriber)
+            {
+                // Leaving a gap keeps the places of a raise that is under way.
+                subscribers[i] = default;
+                gaps++;
+                CloseGaps();
+                return;
+            }
         }
     }
 
@@ -32,7 +37,7 @@ public sealed class BattleSignal<T>
         {
             for (int i = 0, count = subscribers.Count; i < count; i++)
             {
-                subscribers[i]?.Invoke(value);
+                subscribers[i].Call?.Invoke(value);
             }
         }
         finally
@@ -44,10 +49,10 @@ public sealed class BattleSignal<T>
 
     private void CloseGaps()
     {
-        if (hasGaps && raiseDepth == 0)
+        if (raiseDepth == 0 && gaps > subscribers.Count / 4)
         {
-            subscribers.RemoveAll(static subscriber => subscriber is null);
-            hasGaps = false;
+            subscribers.RemoveAll(static subscriber => subscriber.Call is null);
+            gaps = 0;
         }
     }
 }

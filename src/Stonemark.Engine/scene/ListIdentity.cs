@@ -1,0 +1,22 @@
+using System.Runtime.InteropServices;
+
+namespace Stonemark.Engine;
+
+/// <summary>For lists that a crowd is always joining and leaving.</summary>
+public static class ListIdentity
+{
+    /// <summary>Removes that very object, if it is there. <see cref="List{T}.Remove"/> would call on each item on its way.</summary>
+    public static void RemoveSame<T>(this List<T> list, T item)
+        where T : class
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i] == item)
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
+    }
+}
