@@ -47,7 +47,7 @@ internal static class DesktopGame
         }
     }
 
-    /// <summary>Has the runtime note what this start needs compiled, and compile what the last one needed on a spare core.</summary>
+    /// <summary>Has the runtime compile on a spare core what the last start needed, and note what this one needs.</summary>
     private static void CompileAhead(string dataFolder)
     {
         ProfileOptimization.SetProfileRoot(dataFolder);

@@ -5,7 +5,7 @@ namespace Stonemark.Engine;
 /// <summary>For lists that a crowd is always joining and leaving.</summary>
 public static class ListIdentity
 {
-    /// <summary>Removes that very object, if it is there. <see cref="List{T}.Remove"/> would call on each item on its way.</summary>
+    /// <summary>Removes that very object. <see cref="List{T}.Remove"/> would ask every item on the way.</summary>
     public static void RemoveSame<T>(this List<T> list, T item)
         where T : class
     {

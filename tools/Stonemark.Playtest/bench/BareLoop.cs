@@ -4,7 +4,7 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Stonemark.Playtest;
 
-/// <summary>The yardstick for a whole frame: its finished quads handed to a <see cref="SpriteBatch"/>, and nothing else.</summary>
+/// <summary>The yardstick for a frame: its finished quads handed to a <see cref="SpriteBatch"/>, and nothing else.</summary>
 internal sealed class BareLoop(GraphicsDevice device) : IDisposable
 {
     private readonly SpriteBatch batch = new(device);

@@ -6,7 +6,7 @@ namespace Stonemark.Playtest;
 
 internal sealed record TourReport(int Screenshots);
 
-/// <summary>Plays from a first start to everything that there is to see, with the developers' cheats in place of the grind.</summary>
+/// <summary>Plays from a first start to everything that there is to see, with cheats in place of the grind.</summary>
 internal sealed class Tour(WindowedGame game, ServiceSwitch service)
 {
     /// <summary>Long enough for a popup to open, or for tiles to slide in.</summary>
@@ -28,8 +28,8 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
 
     private static string FileNameOf(Enum value) => JsonNamingPolicy.KebabCaseLower.ConvertName(value.ToString());
 
-    private static void FellHero(bool isEnemy) =>
-        GameplayManager.Instance.HeroOf(isEnemy).TakeDamage(float.MaxValue, attackerGemPortalChance: 0, attackerGemPortalReward: 0);
+    private static void FellHero(bool isEnemy) => GameplayManager.Instance.HeroOf(isEnemy)
+        .TakeDamage(float.MaxValue, attackerGemPortalChance: 0, attackerGemPortalReward: 0);
 
     private void SeeEverything()
     {
