@@ -204,7 +204,11 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
             game.Wait(SecondsToSettle);
         }
 
-        game.WaitUntil(() => battle.CreatureControlSystem.Creatures.Any(creature => !creature.Alive)).Wait(seconds: 0.3);
+        var creatures = battle.CreatureControlSystem.Creatures;
+        game.WaitUntil(() => creatures.Any(creature => !creature.Alive)).Wait(seconds: 0.3);
+
+        // The flash of a hit is over at once in play, but would stay in the picture.
+        game.WaitUntil(() => creatures.All(creature => creature.CreatureVisual.rig.Color != Color.Red));
     }
 
     private void SeePopup(string button, string name, string popup)
