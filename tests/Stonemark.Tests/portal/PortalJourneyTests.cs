@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Stonemark.LootwellPortal.Scripts.Views.Managers;
-using Stonemark.Playtest;
 
 namespace Stonemark.Tests;
 

@@ -3,7 +3,6 @@ using Stonemark.LootwellPortal.Scripts;
 using Stonemark.LootwellPortal.Scripts.Api;
 using Stonemark.LootwellPortal.Scripts.Views.Data;
 using Stonemark.LootwellPortal.Scripts.Views.Managers;
-using Stonemark.Playtest;
 
 namespace Stonemark.Tests;
 
