@@ -125,6 +125,23 @@ public sealed class TutorialTests
         Assert.True(game.Model.Coins < game.Content.ManaUpgrades[game.Model.Upgrades.ManaUpgrade + 1].Cost);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1000)]
+    public void The_sealed_tabs_cannot_hide_the_hand_during_the_potion_lesson(int gems)
+    {
+        string[] sealedTabs = ["Tab2", "Tab3", "Tab4"];
+        using var game = TestGame.Start(AfterFirstBattle.WithGems(gems));
+        var player = new TutorialPlayer(game);
+
+        player.PlayUntil(() => player.PointedAt == PurchasePotions);
+        Assert.DoesNotContain(sealedTabs, game.CanTap);
+
+        player.Finish();
+        game.GoTo(ERoute.HomeGacha);
+        Assert.All(sealedTabs, tab => Assert.True(game.CanTap(tab), tab));
+    }
+
     [Fact]
     public void The_calendar_lesson_offers_only_the_day_even_while_the_popup_opens()
     {

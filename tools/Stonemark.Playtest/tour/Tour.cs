@@ -56,10 +56,23 @@ internal sealed class Tour(WindowedGame game, ServiceSwitch service)
     private void SeeTutorial()
     {
         HashSet<string> seen = [];
-        new TutorialPlayer(game)
+        var newcomer = new TutorialPlayer(game)
         {
             Following = hand => PhotographOnce($"tutorial-step-{game.TutorialStep}-{FileNameOf(hand)}", TutorialPlayer.Hand),
-        }.Finish();
+        };
+
+        // Three steps show no hand. The first is over at once, and leaves its two creatures facing each other.
+        game.WaitUntil(() => game.Route == ERoute.Game && !game.IsVisible("Splash"));
+        game.Photograph("tutorial-step-0-opening-duel", "Card1");
+        SeeStepWithoutHand(2, "first-result", "ResultPopup/Collect");
+        SeeStepWithoutHand(7, "gem-gift", "RewardPopup/Claim");
+        newcomer.Finish();
+
+        void SeeStepWithoutHand(int step, string name, string button)
+        {
+            newcomer.PlayUntil(() => game.TutorialStep == step && game.IsVisible(button));
+            See($"tutorial-step-{step}-{name}", button);
+        }
 
         void PhotographOnce(string name, string subject)
         {

@@ -22,6 +22,23 @@ public sealed class HomeGachaView() : TabbedView(StatsTab)
         tab3CanvasGroup.SetVisible(id == Tab3);
         tab4CanvasGroup.SetVisible(id == Tab4);
     }
+
+    public override void BeforeMount()
+    {
+        // Another tab would hide the button that the tutorial's hand points at, and the hand with it.
+        Subscriptions
+            .Add(UIEvents.OnFixedPurchasePotion, _ => SetOtherTabsInteractable(false))
+            .Add(UIEvents.OnClaimPotion, _ => SetOtherTabsInteractable(true));
+        base.BeforeMount();
+    }
+
+    private void SetOtherTabsInteractable(bool isOn)
+    {
+        for (var tab = 1; tab < switcher.switcherConfigs.Count; tab++)
+        {
+            switcher.UpdateSwitcherConfigInteractable(tab, isOn);
+        }
+    }
 }
 
 /// <summary>Reports the gacha screen's tab changes.</summary>
