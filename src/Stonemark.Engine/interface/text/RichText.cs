@@ -15,6 +15,9 @@ internal readonly record struct Letter(int CodePoint, Font Font, Color? Color)
 /// <summary>Reads the tags "b" and "color", whose value is a name, #RRGGBB or #RRGGBBAA. Anything else is text.</summary>
 internal static class RichText
 {
+    /// <summary>Numbers in Arabic and Persian regions have it, and the typeface does not.</summary>
+    private const char ArabicDecimalSeparator = '\u066B';
+
     private const string ColourTag = "<color=";
     private const int MaxNestedColours = 8;
 
@@ -45,15 +48,21 @@ internal static class RichText
                 Rune.DecodeFromUtf16(text, out var rune, out length);
                 if (rune.Value != '\r')
                 {
-                    var codePoint = Rune.IsControl(rune) && rune.Value != '\n' ? ' ' : rune.Value;
                     Color? tagged = openColours > 0 ? colours[openColours - 1] : null;
-                    letters.Add(new Letter(codePoint, isBold ? Font.Heavy : font, tagged));
+                    letters.Add(new Letter(Drawable(rune), isBold ? Font.Heavy : font, tagged));
                 }
             }
 
             text = text[length..];
         }
     }
+
+    private static int Drawable(Rune rune) => rune.Value switch
+    {
+        '\n' => '\n',
+        ArabicDecimalSeparator => ',',
+        _ => Rune.IsControl(rune) ? ' ' : rune.Value,
+    };
 
     private static Color? ColourOpenedBy(ReadOnlySpan<char> tag) =>
         tag.StartsWith(ColourTag) ? ColourOf(tag[ColourTag.Length..^1]) : null;

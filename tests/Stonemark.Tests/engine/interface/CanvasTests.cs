@@ -61,6 +61,7 @@ public sealed class CanvasTests
     [Theory]
     [InlineData("Level <color=#00FF00>12</color>!", "Level 12!", "12", "")]
     [InlineData("<b>a<color=#00FF00>b<color=red>c</color>d</b></color>e", "abcde", "bd", "abcd")]
+    [InlineData("<b>2\u066B5K</b>", "2,5K", "", "2,5K")]
     [InlineData("1 < 2 <i>x</i> <color=>y<b", "1 < 2 <i>x</i> <color=>y<b", "", "")]
     public void Tags_style_a_text_and_anything_else_is_shown(string text, string read, string green, string bold)
     {
