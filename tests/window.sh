@@ -63,6 +63,8 @@ what_keeps_the_game_from_starting_is_told_in_one_sentence() {
 
   local copy=$folder/copy
   cp -rl "$(dirname "$program")" "$copy"
+  rm "$copy/fonts/Roboto-Black.ttf"
+  refuses 'Roboto-Black.ttf' "$copy/$(basename "$program")"
   rm "$copy/appsettings.json"
   refuses 'appsettings.json' "$copy/$(basename "$program")"
   echo '{ "Save": ' >"$copy/appsettings.json"

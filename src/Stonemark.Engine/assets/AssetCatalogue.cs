@@ -82,7 +82,7 @@ public sealed class AssetCatalogue
         {
             return load(key);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not AssetException)
         {
             throw new AssetException(key, exception.Message, exception);
         }

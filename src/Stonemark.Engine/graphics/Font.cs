@@ -9,22 +9,26 @@ public sealed class Font
     // Measured large and unhinted, so that a layout is the same at every window size.
     private const float MeasuringSize = 256;
 
+    // Lazy, so that a damaged font is reported as itself, and not as a type that failed to initialise.
+    private static readonly Lazy<Font> RegularWeight = new(() => new Font("Roboto-Medium.ttf"));
+    private static readonly Lazy<Font> HeavyWeight = new(() => new Font("Roboto-Black.ttf"));
+
     private readonly SKFont measuring;
     private readonly ConcurrentDictionary<int, float> advances = new();
 
     private Font(string fileName)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", fileName);
-        Typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} cannot be read.");
+        Typeface = SKTypeface.FromFile(path) ?? throw new AssetException(path, "it is missing, or is no font.");
         measuring = new SKFont(Typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
         Ascent = -measuring.Metrics.Ascent / MeasuringSize;
         Descent = measuring.Metrics.Descent / MeasuringSize;
         CapHeight = measuring.Metrics.CapHeight / MeasuringSize;
     }
 
-    public static Font Regular { get; } = new("Roboto-Medium.ttf");
+    public static Font Regular => RegularWeight.Value;
 
-    public static Font Heavy { get; } = new("Roboto-Black.ttf");
+    public static Font Heavy => HeavyWeight.Value;
 
     public float Ascent { get; }
 
