@@ -61,7 +61,7 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
                 files.Move(FileName, OlderFileName);
             }
 
-            File.AppendAllBytes(path, Encode(line));
+            AppendWhole(Encode(line));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -70,6 +70,22 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
                 hasReportedFailure = true;
                 Log.Error($"[LocalAnalytics] {FileName} cannot be written, and events are being lost: {exception.Message}");
             }
+        }
+    }
+
+    private void AppendWhole(ReadOnlySpan<byte> line)
+    {
+        using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write);
+        var end = RandomAccess.GetLength(file);
+        try
+        {
+            RandomAccess.Write(file, line, end);
+        }
+        catch (IOException)
+        {
+            // A disk that fills up takes the start of the line, which would spoil the next line too.
+            RandomAccess.SetLength(file, end);
+            throw;
         }
     }
 
