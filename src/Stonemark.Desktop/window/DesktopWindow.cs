@@ -37,7 +37,7 @@ public sealed class DesktopWindow : IDisposable
         builder = new QuadBuilder(renderer);
 
         var (width, height) = size ?? SizeForDisplay();
-        Sdl.SetMinimumSize(Handle, MinimumWidth, MinimumHeight);
+        Sdl.SetMinimumSize(Handle, Math.Min(MinimumWidth, width), Math.Min(MinimumHeight, height));
         Sdl.SetWindowSize(Handle, width, height);
         Sdl.SetWindowPosition(Handle, Sdl.Centred, Sdl.Centred);
     }
