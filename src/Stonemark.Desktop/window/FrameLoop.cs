@@ -20,14 +20,14 @@ internal static class FrameLoop
             var now = Stopwatch.GetTimestamp();
             application.Step(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             lastFrame = now;
-            if (!application.IsInBackground)
+            if (!application.IsOutOfSight)
             {
                 window.Show(application.Draw());
                 record.Add(Stopwatch.GetElapsedTime(now));
             }
 
-            KeepDisplayAwake(Screen.KeepAwake && !application.IsInBackground);
-            pacer.Wait(application.IsInBackground ? BackgroundFramesPerSecond : window.RefreshRate);
+            KeepDisplayAwake(Screen.KeepAwake && !application.IsOutOfSight);
+            pacer.Wait(application.IsOutOfSight ? BackgroundFramesPerSecond : window.RefreshRate);
         }
 
         Log.Info($"{record}");

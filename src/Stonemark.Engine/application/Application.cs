@@ -16,7 +16,6 @@ public sealed class Application
     private readonly DrawList drawList = new();
     private readonly SceneDrawer drawer = new();
     private bool windowHasFocus = true;
-    private bool windowIsInBackground;
 
     /// <summary>Makes a new application, which becomes <see cref="Current"/> for the caller.</summary>
     public Application(Platform platform)
@@ -39,6 +38,9 @@ public sealed class Application
 
     public bool IsInBackground { get; private set; }
 
+    /// <summary>In the background, even if a cover keeps that from the scene. Nothing is drawn or heard.</summary>
+    public bool IsOutOfSight { get; private set; }
+
     /// <summary>
     /// Set while something that is not the program's own covers it, such as an advert. The back key is dropped, and
     /// changes of focus and background are held back until the cover is gone.
@@ -50,7 +52,7 @@ public sealed class Application
         {
             field = value;
             SetFocus(windowHasFocus);
-            SetBackground(windowIsInBackground);
+            SetBackground(IsOutOfSight);
         }
     }
 
@@ -133,7 +135,7 @@ public sealed class Application
 
     public void SetBackground(bool isInBackground)
     {
-        windowIsInBackground = isInBackground;
+        IsOutOfSight = isInBackground;
         if (!IsCovered && IsInBackground != isInBackground)
         {
             IsInBackground = isInBackground;

@@ -16,7 +16,7 @@ public sealed class AudioSource : Component
     /// <summary>True while any of its sounds has time left and is not paused.</summary>
     public bool IsPlaying => AudioSystem.Current.IsPlaying(this);
 
-    internal float Gain => Math.Clamp(Volume * (Output?.Gain ?? 1), 0, 1);
+    internal float Gain => Application.Current.IsOutOfSight ? 0 : Math.Clamp(Volume * (Output?.Gain ?? 1), 0, 1);
 
     /// <summary>Starts <see cref="Clip"/> from its beginning, in place of whatever this source was playing.</summary>
     public void Play()

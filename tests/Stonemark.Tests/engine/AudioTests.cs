@@ -59,6 +59,25 @@ public sealed class AudioTests
         Assert.True(heard.IsStopped);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_minimised_game_is_silent_until_it_comes_back(bool isCovered)
+    {
+        using var scope = host.Application.Enter();
+        host.Application.IsCovered = isCovered;
+        source.Play();
+
+        host.Application.SetBackground(true);
+        host.Step();
+        source.PlayOneShot(OneSecond);
+        Assert.Equal([0, 0], host.Audio.Played.Select(heard => heard.Gain));
+
+        host.Application.SetBackground(false);
+        host.Step();
+        Assert.Equal([1, 1], host.Audio.Played.Select(heard => heard.Gain));
+    }
+
     [Fact]
     public void A_wave_file_is_read_past_other_chunks_and_as_far_as_it_holds_whole_samples()
     {
