@@ -128,6 +128,7 @@ public sealed class ContentParsingTests : IDisposable
         Assert.Equal((2, new DateTime(2030, 4, 3, 17, 5, 9)), (used[0].DailyCount, used[0].LastUse));
         Assert.Equal(Text, GameplayUsedBoosterExtensions.GameplayUsedBoostersToJson(new(used)));
         Assert.True(foreign[0].LastUse < Clock.Now.Date);
+        Assert.True(foreign[0].LastUse > new UmAlQuraCalendar().MinSupportedDateTime, "Every calendar can write it.");
     }
 
     [Theory]

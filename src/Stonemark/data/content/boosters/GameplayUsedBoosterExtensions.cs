@@ -38,6 +38,8 @@ public static class GameplayUsedBoosterExtensions
         }
 
         Log.Warning($"[Boosters] Cannot read the time of last use \"{text}\"");
-        return DateTime.MinValue;
+
+        // Not the earliest date there is: some regions have a calendar that cannot write it.
+        return DateTime.UnixEpoch;
     }
 }
