@@ -158,6 +158,11 @@ public sealed class BoosterTests
 
         game.Tap("TimeBooster");
 
+        foreach (var path in (string[])[GameplayBoostUtils.boosterFilePath, GameplayBoostUtils.usedBoosterFilePath])
+        {
+            Assert.Contains(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(path));
+        }
+
         Assert.Single(GameplayBoostUtils.GetSavedBoosters());
         Assert.Equal(1, Assert.Single(GameplayBoostUtils.GetSavedUsedBoosters()).DailyCount);
     }

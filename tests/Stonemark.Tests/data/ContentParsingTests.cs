@@ -93,6 +93,20 @@ public sealed class ContentParsingTests : IDisposable
         AssertHolds("DailyRewards.json", "dailyRewards", data.DailyRewards);
     }
 
+    [Fact]
+    public void A_save_and_the_settings_read_the_same_as_anywhere_else()
+    {
+        const string Settings = """{"audioSettings":{"sfxVolume":0.5,"ambienceVolume":0}}""";
+        var date = new CustomDate { Day = 3, Month = 4, Year = 2030 };
+        game.Plant(SaveFiles.gameDataDataPath, new GameData03_DTO { Coins = 1234, Progress = { LastLoginDate = date } });
+        game.Files.With("settings.json", Settings);
+
+        game.Load();
+
+        Assert.Equal((1234, new DateTime(2030, 4, 3)), (DataGame.Model.Coins, DataGame.Model.Progress.LastLoginDate));
+        Assert.Equal(Settings, SettingsExtensions.SettingsToJson(SettingsStore.GetSettings().Value));
+    }
+
     [Theory]
     [InlineData(2, 10)]
     [InlineData(3, 10)]
