@@ -51,6 +51,7 @@ public sealed class SaveEncodingTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => JsonBinaryConverter.BinaryToObject<object>(hostile));
         Assert.Throws<InvalidDataException>(() => GameDataExtensions.BinaryToGameDataData<GameData>([]));
+        Assert.Contains("BinaryToGameDataData Attempting to deserialize an empty stream", game.Logged);
         Assert.Throws<InvalidCastException>(() => GameDataExtensions.BinaryToGameDataVersion(Encoding.Latin1.GetBytes(stream)));
         var older = JsonBinaryConverter.ObjectToBinary(new GameData02_DTO());
         Assert.Throws<InvalidCastException>(() => new GameData03_DTO().ReadData(older));
