@@ -39,13 +39,18 @@ public sealed class PortalJourneyTests
             new HashSet<string> { "audio/portal-tap", "audio/portal-swipe", "audio/portal-claim", "audio/portal-close" },
             game.Host.Audio.Played.Select(sound => sound.Clip.Name).ToHashSet());
 
+        var realtime = visit.Manager.websocket;
+        var login = realtime.GetUrl().Split("header=")[1].Split('&')[0];
         string[] secrets =
         [
             visit.Manager.portalData.APIKeyAndroid ?? "",
             .. visit.Network.SentTo("/getQuests").Select(request => request.Token ?? ""),
             "header=",
+            login,
         ];
+        Assert.True(realtime.Connected);
         game.Quit();
+        Assert.False(realtime.Connected);
         Assert.All(secrets, secret => Assert.DoesNotContain(visit.LogLines, line => line.Contains(secret)));
     }
 

@@ -31,6 +31,8 @@ public sealed class RewardServiceTests
         var (ada, adasToken) = (portal.Api.LwUserId, portal.Api.SessionToken);
         portal.Initialize("bea").Wait(seconds: 0.5);
         var beasToken = portal.Api.SessionToken;
+        portal.Initialize().Await(() => portal.Api.LwUserId == ada);
+        Assert.NotEqual(adasToken, portal.Api.SessionToken);
         portal.RestartPortal();
 
         string?[] tokens = [adasToken, beasToken, $"{ada}{beasToken?[beasToken.IndexOf('.')..]}", null];
