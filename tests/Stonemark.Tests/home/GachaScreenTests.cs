@@ -50,13 +50,14 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
-    public void Claim_pressed_while_the_popup_opens_leaves_the_potions_to_be_claimed()
+    public void Claim_pressed_while_the_popup_opens_leaves_the_potions_to_be_claimed_and_nothing_else_closes_it()
     {
         using var game = Open(Saves.AfterTutorial.WithTickets(ConsumableType.Stats, 1));
 
         game.Tap("PullOne").Tap("PotionsPopup/Claim").Wait(1);
 
         Assert.Single(Icons(game));
+        Assert.Equal(game.PositionOf("PotionsPopup/Claim"), Assert.Single(game.LiveButtons));
         Assert.False(game.Tap("PotionsPopup/Claim").Wait(0.5).IsVisible("PotionsPopup"));
     }
 

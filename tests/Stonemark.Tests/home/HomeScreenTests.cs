@@ -22,7 +22,11 @@ public sealed class HomeScreenTests
     public void Play_starts_one_battle_against_the_chosen_opponent_after_a_walk_past_the_closed_screens()
     {
         using var game = TestGame.Start(Saves.AfterTutorial.AtAscension(2));
+        var firstArena = Arena();
         game.Tap("PreviousOpponent");
+        var chosenArena = Arena();
+        Assert.NotEqual(firstArena.Land, chosenArena.Land);
+        Assert.NotEqual(firstArena.Hero, chosenArena.Hero);
         foreach (var route in (ERoute[])[ERoute.HomeDungeon, ERoute.HomeShop, ERoute.HomeBattle])
         {
             Assert.Equal(route != ERoute.HomeBattle, game.GoTo(route).IsVisible("Notice"));
@@ -32,7 +36,13 @@ public sealed class HomeScreenTests
         game.TapAt(play).TapAt(play).Wait(seconds: 1);
 
         Assert.Equal((ERoute.Game, 1), (game.Route, GameplayManager.Instance.OpponentAscensionId));
+        Assert.Equal(chosenArena, Arena());
         Assert.Single(game.Events, logged => logged.Name == "StartBattle");
+
+        // The home screen is drawn over the arena, which shows the land and the hero of the opponent chosen there.
+        static (string? Land, string? Hero) Arena() => (
+            GameplayManager.Instance.playerHero.board.CurrentEnvironment?.Name,
+            Scene.Find<HeroAscensionVisual>()?.CurrentOpponentHero?.Name);
     }
 
     [Fact]
