@@ -1,5 +1,3 @@
-namespace Stonemark;
-
 /// <summary>Keeps the camera on its object showing the arena's whole width, whatever the screen's shape.</summary>
 public sealed class OrtoCameraSize : Component
 {
@@ -8,7 +6,7 @@ public sealed class OrtoCameraSize : Component
     private Vector2 lastResolution;
 
     public void CalculateCameraRect(Vector2 resolution) =>
-        SceneObject.Get<Camera>().OrthographicSize = HalfWidthInWorldUnits * resolution.Y / resolution.X;
+        SceneObject.Get<Camera>().OrthographicSize = HalfWidthInWorldUnits / (resolution.X / resolution.Y);
 
     // What measures the screen when it starts should find the camera ready.
     protected override void OnCreated() => FollowScreen();
