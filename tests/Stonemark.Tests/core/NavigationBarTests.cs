@@ -37,6 +37,23 @@ public sealed class NavigationBarTests
     }
 
     [Fact]
+    public void Each_change_of_screen_is_reported_once_and_the_screen_on_show_is_not_opened_again()
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+        IEnumerable<AnalyticsEvent> Reports() => game.Events.Where(sent => sent.Name == "UiNavigateTo");
+        var earlier = Reports().Count();
+        var heard = new List<string>();
+        RouterEvents.OnNavigateFrom.Add(route => heard.Add($"from {route}"));
+        RouterEvents.OnNavigateTo.Add(route => heard.Add($"to {route}"));
+
+        game.Tap("MenuBattle").Wait(seconds: 0.5);
+        game.GoTo(ERoute.HomeShop);
+
+        Assert.Equal([("HomeBattle", "HomeShop")], Reports().Skip(earlier).Select(sent => (sent["from"], sent["to"])));
+        Assert.Equal(["from HomeBattle", "to HomeShop"], heard);
+    }
+
+    [Fact]
     public void The_tutorial_can_leave_one_menu_button_open()
     {
         using var game = TestGame.Start(Saves.AfterTutorial);
