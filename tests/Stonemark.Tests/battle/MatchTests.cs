@@ -73,6 +73,24 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void Leaving_a_battle_counts_each_enemy_on_the_board_once_even_one_that_is_falling()
+    {
+        using var battle = new TestBattle();
+        var kills = battle.Listen(GamePlayEvents.OnEnemyKilled);
+        var (falling, standing) = (battle.Dummy(isEnemy: true, x: 0), battle.Dummy(isEnemy: true, x: 2));
+        falling.TakeDamage(falling.Life, 0, 0);
+        battle.Game.Step(2);
+        Assert.False(falling.Alive || falling.IsDestroyed);
+
+        battle.Manager.PauseGame(true, pauseMusic: false);
+        battle.Manager.ExitGame();
+
+        Assert.Equal([1, 2], kills);
+        Assert.Equal(2 * falling.Data.GetCoinReward(), GameplayManager.Score.CoinsGained.Value);
+        Assert.True(falling.IsDestroyed && standing.IsDestroyed);
+    }
+
+    [Fact]
     public void Multipliers_add_their_excess_and_losing_focus_stops_every_tick()
     {
         using var battle = new TestBattle();

@@ -69,9 +69,21 @@ public sealed class CreatureControlSystem(GameplayManager battle) : BaseSystem
 
     public CreatureLine LineOf(bool isEnemy) => isEnemy ? enemyLine : playerLine;
 
+    // One that is already falling has been counted as a death, so it only leaves the board.
     private void RemoveAllCreaturesInGame()
     {
-        Creatures.ToList().ForEach(creature => creature.Die(instantDeath: true));
+        foreach (var creature in Creatures.ToList())
+        {
+            if (creature.Alive)
+            {
+                creature.Die(instantDeath: true);
+            }
+            else
+            {
+                creature.DeathAnimationCompleted();
+            }
+        }
+
         places.Clear();
         vacated.Clear();
     }
