@@ -111,6 +111,23 @@ public sealed class BoosterTests
         Assert.True(game.EnterBattle().CanTap("ManaBooster"));
     }
 
+    [Fact]
+    public void A_battle_withdraws_an_expired_time_booster_used_up_for_the_day_but_keeps_mana_speed_on_offer()
+    {
+        using var game = InBattle(WithTickets.WithGamesPlayed(4));
+        var manaSpeed = game.Content.GameplayBoosters.Single(booster => booster.Type == GameplayBoosterType.ManaSpeed);
+        game.Tap("TimeBooster");
+        Assert.Single(GameplayBoostStore.GetActiveBoosters().Value).SetRemainingDuration(0.5f);
+        Boosters.IncreaseUsedBooster(GameplayBoosterType.TimeSpeed, 6);
+        Boosters.IncreaseUsedBooster(GameplayBoosterType.ManaSpeed, 3);
+        Assert.True(game.Wait(seconds: 1).CanTap("TimeBooster"));
+
+        game.LeaveBattle().EnterBattle();
+
+        Assert.False(game.IsVisible("TimeBooster"));
+        Assert.True(GameplayBoostStore.IsBoosterAvailable(manaSpeed));
+    }
+
     [Theory]
     [InlineData(2, false, false)]
     [InlineData(3, true, false)]

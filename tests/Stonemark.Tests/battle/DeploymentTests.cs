@@ -19,6 +19,7 @@ public sealed class DeploymentTests
         Assert.Equal((initialMana + 1, false, true), (mana.CurrentMana, cards[0].IsLocked, cards[1].IsLocked));
 
         mana.AddMana(cards[1].Cost - mana.CurrentMana);
+        Assert.False(cards[1].IsLocked);
         cards[1].Buy();
         battle.Spawn(Melee, isEnemy: true);
         Assert.Equal((0, true, true), (mana.CurrentMana, cards[0].IsLocked, cards[1].IsLocked));

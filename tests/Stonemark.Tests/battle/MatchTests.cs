@@ -72,8 +72,11 @@ public sealed class MatchTests
         Assert.False(battle.Manager.timeSystem.IsPaused);
     }
 
-    [Fact]
-    public void Leaving_a_battle_counts_each_enemy_on_the_board_once_even_one_that_is_falling()
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void Leaving_a_battle_counts_each_enemy_on_the_board_once_and_pays_for_them_until_the_result(
+        bool afterResult, int paidFor)
     {
         using var battle = new TestBattle();
         var kills = battle.Listen(GamePlayEvents.OnEnemyKilled);
@@ -82,11 +85,17 @@ public sealed class MatchTests
         battle.Game.Step(2);
         Assert.False(falling.Alive || falling.IsDestroyed);
 
+        if (afterResult)
+        {
+            battle.Fell(battle.Manager.playerHero);
+            battle.Game.Wait(4);
+        }
+
         battle.Manager.PauseGame(true, pauseMusic: false);
         battle.Manager.ExitGame();
 
         Assert.Equal([1, 2], kills);
-        Assert.Equal(2 * falling.Data.GetCoinReward(), GameplayManager.Score.CoinsGained.Value);
+        Assert.Equal(paidFor * falling.Data.GetCoinReward(), GameplayManager.Score.CoinsGained.Value);
         Assert.True(falling.IsDestroyed && standing.IsDestroyed);
     }
 
