@@ -52,6 +52,19 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void A_defeat_with_a_kill_is_not_compensated()
+    {
+        using var game = InBattle(Saves.AfterTutorial);
+        var enemy = Assert.IsType<Creature>(Battle.SpawnSystem.SpawnCreature(0, isEnemy: true, horizontalOffset: 0));
+        enemy.TakeDamage(enemy.Life, 0, 0);
+        game.WaitUntil(() => Battle.EnemyKilledAmount == 1);
+
+        game.LoseWith(coins: 0);
+
+        Assert.Equal($"{enemy.Data.GetCoinReward()}", game.TextOf("ResultPopup/Coins"));
+    }
+
+    [Fact]
     public void A_card_is_bought_only_while_there_is_mana_for_it()
     {
         using var game = InBattle(Saves.AfterTutorial);
