@@ -21,7 +21,18 @@ public sealed class LocalSite
 
     public void MapPost(string path, RequestDelegate handler) => endpoints.Add((HttpMethods.Post, path), handler);
 
-    public Task Handle(HttpContext context) => sockets.Invoke(context);
+    public Task Handle(HttpContext context)
+    {
+        // A web page can point a name of its own at this machine and then call us as if it were the game. It still has to
+        // send that name, and only this machine's own names are served.
+        if (!Uri.TryCreate($"http://{context.Request.Host.Value}", UriKind.Absolute, out var host) || !host.IsLoopback)
+        {
+            context.Response.StatusCode = StatusCodes.Status421MisdirectedRequest;
+            return Task.CompletedTask;
+        }
+
+        return sockets.Invoke(context);
+    }
 
     private Task Route(HttpContext context)
     {

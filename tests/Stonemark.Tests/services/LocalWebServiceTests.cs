@@ -25,6 +25,7 @@ public sealed class LocalWebServiceTests
         }
 
         Assert.Equal(404, Send(game, HttpMethod.Get, links.ConnectionProbe + "/nothing").Status);
+        Assert.Equal(421, Send(game, HttpMethod.Get, links.PrivacyPolicy, headers: [new("Host", "rebound.example")]).Status);
     }
 
     [Fact]
