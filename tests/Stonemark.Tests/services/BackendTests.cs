@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Stonemark.Tests;
 
 public sealed class BackendTests
@@ -25,23 +27,39 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public void The_services_are_given_the_keys_in_the_settings_and_no_key_is_logged()
+    public void The_services_are_given_the_keys_in_the_settings_and_no_key_or_token_is_logged()
     {
         List<object?> given = [];
-        using var game = TestGame.Start(Saves.AfterTutorial, new()
+        using var game = TestGame.Launch(Saves.FirstLaunch, new()
         {
             EditSettings = json => json
                 .Replace("\"DeveloperKey\": \"local", "\"DeveloperKey\": \"secret-attribution")
-                .Replace("\"AppKey\": \"local", "\"AppKey\": \"secret-adverts"),
+                .Replace("\"AppKey\": \"local", "\"AppKey\": \"secret-adverts")
+                .Replace("-key\"", "-secret-key\""),
             ReplaceServices = real => real with
             {
                 Adverts = FakeService.Of(real.Adverts, nameof(IAdMediation.Initialize), Keep),
                 Attribution = FakeService.Of(real.Attribution, nameof(IAttributionService.Initialize), Keep),
             },
         });
+        game.FrameSeconds = 0.05;
+        game.WaitFor("Consent/Accept").Tap("Consent/Accept");
+        new TutorialPlayer(game).PlayUntil(() => game.Route == ERoute.HomeBattle);
 
+        var save = game.Services.Settings.Save;
+        var ids = JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(game.DataFolder, "local-services", "ids.json"))) ?? [];
+        var tokens = ids.Where(id => id.Key.EndsWith("Token", StringComparison.Ordinal) || id.Key.EndsWith("Secret", StringComparison.Ordinal));
+        string[] secrets =
+        [
+            "secret-", "Bearer ", Convert.ToBase64String(save.Key), Convert.ToBase64String(save.IV),
+            .. tokens.Select(token => token.Value),
+        ];
         Assert.Equal(["secret-adverts", "secret-attribution", "stonemark"], given);
-        Assert.DoesNotContain(game.Host.Recorded.Log, entry => entry.Message.Contains("secret-"));
+        Assert.Equal(["installationToken", "pushToken", "rewardServiceSecret"], tokens.Select(token => token.Key).Order());
+        Assert.All(
+            game.Host.Recorded.Log,
+            entry => Assert.DoesNotContain(secrets, secret => entry.Message.Contains(secret, StringComparison.Ordinal)));
 
         object? Keep(object?[] arguments)
         {

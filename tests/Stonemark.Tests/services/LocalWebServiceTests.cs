@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text.RegularExpressions;
 using Stonemark.LocalServices;
 
 namespace Stonemark.Tests;
@@ -26,6 +28,27 @@ public sealed class LocalWebServiceTests
 
         Assert.Equal(404, Send(game, HttpMethod.Get, links.ConnectionProbe + "/nothing").Status);
         Assert.Equal(421, Send(game, HttpMethod.Get, links.PrivacyPolicy, headers: [new("Host", "rebound.example")]).Status);
+    }
+
+    [Fact]
+    public void With_the_shipped_settings_nothing_is_asked_of_any_address_beyond_loopback()
+    {
+        var shipped = Regex.Matches(BuildSettings.ReadFile().Replace("{port}", "1"), "\"(\\w+://[^\"]*)\"")
+            .Select(match => new Uri(match.Groups[1].Value));
+        var requested = new ConcurrentQueue<Uri?>();
+        using var game = TestGame.Launch(Saves.FirstLaunch, new()
+        {
+            AdjustPlatform = platform => platform with { Http = new Recording(platform.Http, requested) },
+        });
+        game.FrameSeconds = 0.05;
+
+        game.WaitFor("Consent/Accept").Tap("Consent/Accept");
+        new TutorialPlayer(game).PlayUntil(() => game.Route == ERoute.HomeBattle);
+
+        Assert.All(shipped, address => Assert.True(address.IsLoopback, $"{address}"));
+        Assert.All(requested, address => Assert.True(address?.IsLoopback, $"{address}"));
+        Assert.Contains(requested, address => address?.AbsolutePath == "/ping");
+        Assert.Contains(requested, address => address?.Scheme == "ws");
     }
 
     [Fact]
@@ -97,6 +120,16 @@ public sealed class LocalWebServiceTests
         await Assert.ThrowsAsync<WebSocketException>(() => client.ReceiveAsync(new byte[1], CancellationToken.None));
         using var late = new TcpClient();
         await Assert.ThrowsAsync<SocketException>(() => late.ConnectAsync(IPAddress.Loopback, server.Port));
+    }
+
+    /// <summary>Notes the address of every request that the game sends.</summary>
+    private sealed class Recording(HttpMessageHandler network, ConcurrentQueue<Uri?> requested) : DelegatingHandler(network)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            requested.Enqueue(request.RequestUri);
+            return base.SendAsync(request, cancellationToken);
+        }
     }
 
     private static Driver Start(LocalGame local, out ConnectionCheckSystem connection)
