@@ -102,6 +102,20 @@ public sealed class LocalWebServiceTests
     }
 
     [Fact]
+    public async Task Quitting_stops_the_local_web_service()
+    {
+        var local = new LocalGame(BuildSettings.ReadFile()) { UseSockets = true };
+        using var game = Start(local, out _);
+        var port = new Uri(local.Settings.Links.ConnectionProbe).Port;
+        Assert.True(Send(game, HttpMethod.Get, local.Settings.Links.PrivacyPolicy).Succeeded);
+
+        game.Quit();
+
+        using var late = new TcpClient();
+        await Assert.ThrowsAsync<SocketException>(() => late.ConnectAsync(IPAddress.Loopback, port));
+    }
+
+    [Fact]
     public async Task Stopping_the_server_cuts_its_web_sockets_and_frees_the_port()
     {
         var site = new LocalSite();
