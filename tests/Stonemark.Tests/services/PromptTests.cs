@@ -43,18 +43,20 @@ public sealed class PromptTests
     }
 
     [Theory]
+    [InlineData(null, null, 0, 1)]
     [InlineData(false, false, 0, 1)]
     [InlineData(true, false, 1, 1)]
     [InlineData(true, true, 1, 0)]
     public void A_yes_opens_the_listing_only_when_the_stores_review_fails(
-        bool requestWorks, bool launchWorks, int launches, int listings)
+        bool? requestWorks, bool? launchWorks, int launches, int listings)
     {
-        var store = new Store(requestWorks, launchWorks);
-        using var game = Prompted(new() { ReplaceServices = real => real with { Review = store } });
+        // A row that names no store plays on the local one, and a desktop has no store to review in.
+        var store = requestWorks is { } works ? new Store(works, launchWorks == true) : null;
+        using var game = Prompted(store is null ? null : new() { ReplaceServices = real => real with { Review = store } });
 
         game.Tap("ReviewPopup/Yes").Wait(seconds: 1);
 
-        Assert.Equal(launches, store.Launches);
+        Assert.Equal(launches, store?.Launches ?? 0);
         Assert.Equal(
             Enumerable.Repeat("/listing?id=stonemark", listings),
             game.Host.Recorded.OpenedLinks.Select(link => link.PathAndQuery));
