@@ -150,6 +150,27 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void The_portals_tracking_answer_reaches_the_advert_service_only_when_it_changes()
+    {
+        var consents = new List<object?>();
+        using var game = ServicesGame.Start(real => real with
+        {
+            Adverts = FakeService.Of(real.Adverts, nameof(IAdMediation.SetConsent), arguments =>
+            {
+                consents.AddRange(arguments);
+                return null;
+            }),
+        }).Settle();
+
+        Adverts.LootwellTrackingAuthorizationCheck(true);
+        Adverts.LootwellTrackingAuthorizationCheck(false);
+        Adverts.LootwellTrackingAuthorizationCheck(false);
+
+        Assert.Equal([true, false], consents);
+        Assert.False(Adverts.IsTrackingAuthorized);
+    }
+
+    [Fact]
     public void A_provider_that_loads_automatically_reports_each_result_until_it_is_released()
     {
         using var game = ServicesGame.Start().Settle();
