@@ -50,6 +50,30 @@ public sealed class BattleRewardTests
         Assert.Equal(ticketsLeft, game.Saved.Progress.Consumables[(int)ConsumableType.Ads]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_before_the_result_shows_pays_nothing_and_counts_no_game(bool opponentHasFallen)
+    {
+        using var game = InBattle(Champion.WithCoins(211));
+        game.WaitFor("Card1").Tap("Card1").WaitUntil(() => game.TextOf("CoinsEarned") != "0");
+        GemChance.Roll(chance: 1, reward: 3, Vector3.Zero);
+        if (opponentHasFallen)
+        {
+            var opponent = GameplayManager.Instance.opponentHero;
+            opponent.TakeDamage(opponent.Data.HP, 0, 0);
+            game.Wait(seconds: 1);
+        }
+
+        Assert.True(GameplayManager.Score.GemsGained.Value > 0);
+        game.RestartPastSplash().Wait(seconds: 4);
+
+        Assert.Equal(("211", "0"), (game.TextOf("Toolbar/Coins"), game.TextOf("Toolbar/Gems")));
+        var progress = game.Saved.Progress;
+        Assert.Equal((211, 0, 4, -1), (game.SavedCoins, game.SavedGems, progress.GamesPlayed, progress.BeatenAscensionId));
+        Assert.Empty(game.Outcomes());
+    }
+
     [Fact]
     public void Gems_are_paid_when_the_battle_earned_no_coins()
     {
