@@ -154,7 +154,8 @@ public sealed class CombatTests
 
         Assert.Equal((stoppedAt, false), (walker.Transform.Position, walker.CreatureVisual.animator.Enabled));
         Assert.Empty(Scene.FindAll<BaseProjectile>());
-        Assert.True(dying.IsDestroyed);
+        Assert.False(dying.SceneObject.IsActiveInScene);
+        Assert.DoesNotContain(dying, battle.Creatures);
     }
 
     private static IDamageable? SearchAll(GameplayManager manager, Creature seeker)

@@ -91,4 +91,48 @@ public sealed class DeploymentTests
         Assert.True(own.Transform.Position.X < enemy.Transform.Position.X);
         Assert.Equal((false, true), (own.Alive, enemy.Alive));
     }
+
+    [Fact]
+    public void A_fallen_creature_is_spawned_again_just_as_a_new_one_would_be()
+    {
+        using var battle = new TestBattle();
+        var fallen = battle.Dummy(isEnemy: true, x: 1, id: Ranged);
+        var firstId = fallen.ID;
+        fallen.TakeDamage(fallen.Life, 0, 0);
+        battle.Game.WaitUntil(() => !fallen.SceneObject.IsActiveInScene, seconds: 5).Step(2);
+
+        var again = battle.Spawn(Ranged, isEnemy: true);
+        var fresh = battle.Spawn(Ranged, isEnemy: true);
+
+        Assert.Same(fallen, again);
+        Assert.NotEqual(firstId, again.ID);
+        Assert.Equal(Describe(fresh), Describe(again));
+        Assert.True(battle.Manager.CreatureControlSystem.HasCreature(again.ID));
+    }
+
+    [Fact]
+    public void A_creature_aimed_at_that_falls_is_not_fought_on_when_it_is_spawned_again()
+    {
+        using var battle = new TestBattle();
+        var attacker = battle.Place(Melee, isEnemy: false, x: 0);
+        var target = battle.Dummy(isEnemy: true, x: 1);
+        battle.Game.WaitUntil(() => attacker.creatureStateController.Target == target, seconds: 1);
+        battle.Manager.PauseGame(true, pauseMusic: false);
+
+        target.Die(instantDeath: true);
+        battle.Game.Step(2);
+
+        Assert.Same(target, battle.Spawn(Heavy, isEnemy: true));
+        Assert.Null(attacker.creatureStateController.Target);
+    }
+
+    private static string Describe(Creature creature)
+    {
+        var (visual, bar, behaviour) = (creature.CreatureVisual, creature.creatureUI, creature.creatureStateController);
+        return string.Join(' ',
+            creature.Alive, creature.Life, creature.Data.Stats.range, creature.Data.Stats.movementSpeed,
+            creature.Transform.Position, behaviour.CurrentState, behaviour.Target, behaviour.rigidBody.Velocity,
+            visual.Transform.LocalScale, visual.rig.Color, visual.animator.CurrentState, visual.animator.Speed,
+            visual.animator.Enabled, bar.Transform.LocalScale, bar.SceneObject.IsActive, bar.lifeBar.FillAmount);
+    }
 }

@@ -19,6 +19,7 @@ public class BaseProjectile : Component
 
     private readonly GameplayManager battle = GameplayManager.Instance;
     private IDamageable? target;
+    private string? targetId;
     private Action? callAfter;
     private Vector3 direction;
     private Vector3 targetPosition;
@@ -28,6 +29,7 @@ public class BaseProjectile : Component
     public virtual void Init(IDamageable aimedAt, Transform origin, Action onArrival)
     {
         target = aimedAt;
+        targetId = (aimedAt as Creature)?.ID;
         callAfter = onArrival;
         Transform.Position = origin.Position + (decreaseSortingGroup ? Vector3.Zero : DepthNudge);
         Transform.LocalScale = Vector2.Abs(origin.WorldScale);
@@ -67,7 +69,7 @@ public class BaseProjectile : Component
         }
 
         // The line of flight stays as it was; only the point of arrival follows the target.
-        if (CreatureStateController.IsTargetAlive(target))
+        if (CreatureStateController.IsTargetAlive(target) && (target is not Creature aimedAt || aimedAt.IsOnBoard(targetId)))
         {
             UpdateTargetPosition();
         }

@@ -23,8 +23,10 @@ public sealed class Creature : Component, IDamageable
     public required SortingGroup sortingGroup;
     public required CreatureUI creatureUI;
 
+    private CreatureVisual? creatureVisual;
     private Color baseColor;
     private double? flashEndTime;
+    private bool isDressedAsOpponent;
 
     public event OnDie? OnDie;
 
@@ -35,13 +37,10 @@ public sealed class Creature : Component, IDamageable
         private set;
     }
 
-    public CreatureVisual CreatureVisual
-    {
-        get => field ?? throw new InvalidOperationException("The creature has no visual yet.");
-        private set;
-    }
+    public CreatureVisual CreatureVisual => creatureVisual ?? throw new InvalidOperationException("The creature has no visual yet.");
 
-    public string ID { get; } = Guid.NewGuid().ToString();
+    /// <summary>New at every spawn, so that a creature spawned again is not taken for the one that fell.</summary>
+    public string ID { get; private set; } = "";
 
     public float Life { get; private set; }
 
@@ -49,7 +48,15 @@ public sealed class Creature : Component, IDamageable
 
     public bool Alive { get; private set; }
 
+    public bool HasVisual => creatureVisual is not null;
+
     public Vector3 TargetPosition => CreatureVisual.projectileEndTransform.Position;
+
+    /// <summary>
+    /// True from the spawn whose id is given until this creature leaves the board. A creature that has fallen is kept to be
+    /// spawned again, and whoever still holds it must not take the new one for the one that fell.
+    /// </summary>
+    public bool IsOnBoard(string? spawnId) => ReferenceEquals(spawnId, ID) && SceneObject.IsActiveInScene;
 
     /// <summary>The lane lies at negative z, so whatever is nearer the viewer sorts higher.</summary>
     public static int SortingOrderAt(float z) => Math.Abs((int)(z * SortingStepsPerUnit));
@@ -59,7 +66,7 @@ public sealed class Creature : Component, IDamageable
 
     public void SetVisual(SceneObject visual)
     {
-        CreatureVisual = visual.Get<CreatureVisual>();
+        creatureVisual = visual.Get<CreatureVisual>();
         baseColor = CreatureVisual.rig.Color;
         creatureUI.SceneObject.SetParent(visual);
         creatureUI.Transform.Position = CreatureVisual.uiTransform.Position;
@@ -68,6 +75,7 @@ public sealed class Creature : Component, IDamageable
     public void Spawn(CreatureData creatureData, bool isEnemy, float horizontalOffset)
     {
         var battle = GameplayManager.Instance;
+        ID = Guid.NewGuid().ToString();
         Data = creatureData;
         IsEnemy = isEnemy;
         var headStart = PathSystem.GetPathDirection(isEnemy) * horizontalOffset;
@@ -75,8 +83,7 @@ public sealed class Creature : Component, IDamageable
         if (isEnemy)
         {
             Data.ApplyEnemyStatModifiers();
-            CreatureVisual.DressAsOpponent();
-            creatureUI.DressAsOpponent();
+            DressAsOpponent();
         }
         else
         {
@@ -132,7 +139,18 @@ public sealed class Creature : Component, IDamageable
     {
         GameplayManager.Instance.CreatureControlSystem.RemoveCreature(this);
         OnDie?.Invoke(this);
-        SceneObject.Destroy();
+        GameplayManager.Instance.SpawnSystem.Keep(this);
+    }
+
+    /// <summary>Leaves the board as a destroyed creature would, but stays whole, to be spawned again.</summary>
+    internal void Retire()
+    {
+        creatureStateController.Deinitialize();
+        CreatureVisual.Deinitialize();
+        OnDie = null;
+        flashEndTime = null;
+        ResetColor();
+        SceneObject.SetActive(false);
     }
 
     /// <summary>Brings the figure's height and drawing order in line with the creature's depth.</summary>
@@ -150,6 +168,17 @@ public sealed class Creature : Component, IDamageable
         {
             flashEndTime = null;
             ResetColor();
+        }
+    }
+
+    // A kept creature comes back to the same side, already dressed.
+    private void DressAsOpponent()
+    {
+        if (!isDressedAsOpponent)
+        {
+            isDressedAsOpponent = true;
+            CreatureVisual.DressAsOpponent();
+            creatureUI.DressAsOpponent();
         }
     }
 

@@ -22,17 +22,26 @@ public sealed class CreaturePathController : Component
     private readonly GameplayManager battle = GameplayManager.Instance;
     private Vector3? spawnPathDirection;
     private bool isEnemy;
+    private bool isListening;
 
     private float HalfWidth => collider.Size.X / 2;
 
     private Vector3 Forward => PathSystem.GetPathDirection(isEnemy);
 
+    /// <summary>Begins afresh, also for a creature that is spawned again.</summary>
     public void Initialize(bool isOnEnemySide)
     {
         isEnemy = isOnEnemySide;
+        spawnPathDirection = null;
+        currentCollisionsFront.Clear();
         rigidBody.Confinement = battle.PathOf(isEnemy).Lane;
-        collider.ContactStarted += HandleContactStarted;
-        collider.ContactEnded += HandleContactEnded;
+        if (!isListening)
+        {
+            // A creature that has left the board is switched off, and so hears of no contacts until it is spawned again.
+            isListening = true;
+            collider.ContactStarted += HandleContactStarted;
+            collider.ContactEnded += HandleContactEnded;
+        }
     }
 
     /// <summary>As long as the creature is half wide. Zero when it is hemmed in behind creatures that are all fighting.</summary>

@@ -37,22 +37,39 @@ public sealed class CreatureStateController : Component, IMovable
     private float timeSinceLastAttack;
     private float attacksWaitTime;
     private int noDirectionCount;
+    private string? targetId;
+
+    // Made once, as a creature that is spawned again subscribes again.
+    private Action<float>? tick;
+    private Action<bool>? timePause;
 
     public CreatureState CurrentState { get; private set; }
 
-    public IDamageable? Target { get; private set; }
+    /// <summary>None once a creature aimed at has left the board, even when it has since been spawned again.</summary>
+    public IDamageable? Target
+    {
+        get => field is Creature aimedAt && !aimedAt.IsOnBoard(targetId) ? null : field;
+        private set
+        {
+            field = value;
+            targetId = (value as Creature)?.ID;
+        }
+    }
 
     public static bool IsTargetAlive([NotNullWhen(true)] IDamageable? target) => target is { Alive: true };
 
     public static Vector3 GetTargetPosition(IDamageable target) => target.TargetPosition;
 
+    /// <summary>Begins afresh, also for a creature that is spawned again.</summary>
     public void Initialize(Creature owner)
     {
         creature = owner;
         battle = GameplayManager.Instance;
+        (CurrentState, Target, timeSinceLastAttack, noDirectionCount) = (CreatureState.Idle, null, 0, 0);
+        StopRigidbody();
         attacksWaitTime = 1 / owner.Data.Stats.attackSpeed;
-        battle.timeSystem.OnRealTimeTick += Tick;
-        battle.CreatureControlSystem.OnTimePause += OnTimePause;
+        battle.timeSystem.OnRealTimeTick += tick ??= Tick;
+        battle.CreatureControlSystem.OnTimePause += timePause ??= OnTimePause;
     }
 
     /// <summary><see cref="CreatureState.Dead"/> is final, whatever an attack that is still under way goes on to find.</summary>
@@ -67,7 +84,7 @@ public sealed class CreatureStateController : Component, IMovable
     /// <summary>Looks for a new target in the middle of an attack. Without one the creature walks on.</summary>
     public bool UpdateTarget()
     {
-        if (creature.Exists() && battle.TargetingSystem.GetTarget(creature) is { } found)
+        if (creature.IsOnBoard(creature.ID) && battle.TargetingSystem.GetTarget(creature) is { } found)
         {
             Target = found;
             return true;
@@ -95,13 +112,16 @@ public sealed class CreatureStateController : Component, IMovable
         }
     }
 
-    protected override void OnDestroyed() => Deinitialize();
-
-    private void Deinitialize()
+    public void Deinitialize()
     {
-        battle?.timeSystem.OnRealTimeTick -= Tick;
-        battle?.CreatureControlSystem.OnTimePause -= OnTimePause;
+        if (tick is not null && timePause is not null)
+        {
+            battle.timeSystem.OnRealTimeTick -= tick;
+            battle.CreatureControlSystem.OnTimePause -= timePause;
+        }
     }
+
+    protected override void OnDestroyed() => Deinitialize();
 
     private void ResetNoDirectionCounter() => noDirectionCount = 0;
 

@@ -37,22 +37,34 @@ public sealed class CreatureVisual : Component
     private GameplayManager battle = null!;
     private string currentAnimationState = "";
     private BaseProjectile? currentProjectile;
+    private BaseProjectile? lastShot;
     private Action? landHit;
+    private Action<object?>? battleEnd;
 
     private CreatureStateController Behaviour => creature.creatureStateController;
 
+    /// <summary>Begins afresh, also for a creature that is spawned again.</summary>
     public void Initialize(Creature owner)
     {
         creature = owner;
         battle = GameplayManager.Instance;
+        currentAnimationState = "";
+        animator.Rebind();
+        animator.Speed = 1;
+        animator.Enabled = true;
         if (HasProjectile())
         {
             currentProjectile = projectileTemplate?.Instantiate();
             currentProjectile?.SceneObject.SetActive(false);
         }
 
-        animator.EventRaised += HandleAnimationEvent;
-        battle.CreatureControlSystem.OnBattleEnd += HandleBattleEnd;
+        // A creature that is spawned again keeps its figure, and so its animator and what listens to it.
+        if (battleEnd is null)
+        {
+            animator.EventRaised += HandleAnimationEvent;
+        }
+
+        battle.CreatureControlSystem.OnBattleEnd += battleEnd ??= HandleBattleEnd;
     }
 
     public void DressAsOpponent()
@@ -60,6 +72,9 @@ public sealed class CreatureVisual : Component
         rig.Recolour(opponentPalette);
         Transform.LocalScale *= new Vector2(-1, 1);
     }
+
+    /// <summary>A shot that outlives its shooter still lands as the shooter's, so the shooter must not be spawned again yet.</summary>
+    public bool HasShotInFlight() => lastShot.Exists();
 
     public bool HasProjectile() => attackType == CreatureAttackType.Ranged;
 
@@ -83,16 +98,22 @@ public sealed class CreatureVisual : Component
         TriggerAttackSound();
     }
 
-    protected override void OnDestroyed() => Deinitialize();
-
-    private void Deinitialize()
+    public void Deinitialize()
     {
-        battle?.CreatureControlSystem.OnBattleEnd -= HandleBattleEnd;
+        if (battleEnd is not null)
+        {
+            battle.CreatureControlSystem.OnBattleEnd -= battleEnd;
+        }
+
         if (currentProjectile.Exists() && !creature.Alive)
         {
             currentProjectile.OwnerDied();
         }
+
+        (lastShot, currentProjectile) = (currentProjectile, null);
     }
+
+    protected override void OnDestroyed() => Deinitialize();
 
     private float GetAnimationLength(string animationName) => animator.ClipLength(animationName);
 

@@ -1,9 +1,17 @@
 namespace Stonemark;
 
-/// <summary>Makes every creature of a battle, from the base template and the creature's own figure.</summary>
+/// <summary>
+/// Makes every creature of a battle, from the base template and the creature's own figure. The fallen are kept and spawned
+/// again, because in a crowd building creatures would cost more than all their fighting.
+/// </summary>
 public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
 {
+    // Until the engine has passed over a switched-off creature once, it keeps its places in the physics and the frame steps,
+    // and a creature spawned from it would not begin as a new one does.
+    private const long FramesBeforeReuse = 2;
+
     private readonly List<CreatureTemplateData> creatureTemplatesData = [];
+    private readonly Dictionary<(int Id, bool IsEnemy), Queue<(Creature Creature, long LeftAtFrame)>> fallen = [];
     private Template? baseCreatureTemplate;
 
     public override void Initialize()
@@ -20,16 +28,15 @@ public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
 
     public void Init()
     {
+        DestroyFallen();
         creatureTemplatesData.Clear();
         battle.CreatureTemplatesSystem.LoadBaseCreatureTemplate();
         battle.CreatureTemplatesSystem.LoadAscensionCreatureTemplates(
             battle.OpponentAscensionId, GameDataStore.GetGameData().Value.Ascension);
     }
 
-    /// <summary>The templates stay until the next battle asks for its own.</summary>
-    public void Deinit()
-    {
-    }
+    /// <summary>The templates stay until the next battle asks for its own; the fallen kept for this one do not.</summary>
+    public void Deinit() => DestroyFallen();
 
     /// <param name="horizontalOffset">A head start along the lane, in world units.</param>
     /// <returns>Nothing when the creature belongs to neither side's ascension.</returns>
@@ -43,8 +50,12 @@ public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
             return null;
         }
 
-        var creature = baseCreatureTemplate.Instantiate().Get<Creature>();
-        creature.SetVisual(figure.Instantiate(creature.Transform));
+        var creature = TakeFallen(id, isEnemy) ?? baseCreatureTemplate.Instantiate().Get<Creature>();
+        if (!creature.HasVisual)
+        {
+            creature.SetVisual(figure.Instantiate(creature.Transform));
+        }
+
         creature.Spawn(data, isEnemy, horizontalOffset);
         if (!isEnemy)
         {
@@ -57,6 +68,52 @@ public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
         }
 
         return creature;
+    }
+
+    /// <summary>Takes a creature that has left the board, to be spawned again as one of the same kind and side.</summary>
+    public void Keep(Creature creature)
+    {
+        if (!creature.SceneObject.IsActive)
+        {
+            return;
+        }
+
+        creature.Retire();
+        var key = (creature.Data.Id, creature.IsEnemy);
+        if (!fallen.TryGetValue(key, out var kept))
+        {
+            fallen[key] = kept = new Queue<(Creature, long)>();
+        }
+
+        kept.Enqueue((creature, Time.FrameCount));
+    }
+
+    // A kept creature goes to the end of the scene's roots, where a new one would be made.
+    private Creature? TakeFallen(int id, bool isEnemy)
+    {
+        if (!fallen.TryGetValue((id, isEnemy), out var kept) || !kept.TryPeek(out var first)
+            || Time.FrameCount - first.LeftAtFrame < FramesBeforeReuse || first.Creature.CreatureVisual.HasShotInFlight())
+        {
+            return null;
+        }
+
+        var creature = kept.Dequeue().Creature;
+        creature.SceneObject.SetParent(null);
+        creature.SceneObject.SetActive(true);
+        return creature;
+    }
+
+    private void DestroyFallen()
+    {
+        foreach (var kept in fallen.Values)
+        {
+            foreach (var (creature, _) in kept)
+            {
+                creature.SceneObject.Destroy();
+            }
+        }
+
+        fallen.Clear();
     }
 
     private void OnBaseCreatureTemplateLoad(Template template) => baseCreatureTemplate = template;
