@@ -1,26 +1,41 @@
 using System.Buffers;
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Microsoft.Win32.SafeHandles;
 
 namespace Stonemark.LocalServices;
 
-/// <summary>Appends analytics events to a file in the data folder, a JSON object a line, off the main thread.</summary>
-internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1024 * 1024) : IAnalyticsService
+/// <summary>
+/// Appends analytics events to a file in the data folder, a JSON object a line, off the main thread. A battle sends events
+/// by the dozen, so one writer at a time takes every event that is waiting, and writes them with the file opened once.
+/// </summary>
+internal sealed class LocalAnalytics : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
     public const string OlderFileName = "analytics.old.jsonl";
 
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
-    private readonly StateFile<Dictionary<string, string?>> user = new(files, "analytics-user");
-    private readonly string path = files.PathOf(FileName);
+    private readonly IFileStore files;
+    private readonly long maxFileBytes;
+    private readonly StateFile<Dictionary<string, string?>> user;
+    private readonly string path;
+    private readonly ConcurrentQueue<Line> waiting = new();
     private readonly ArrayBufferWriter<byte> text = new();
+    private readonly Utf8JsonWriter json;
+    private readonly Action writeWaiting;
     private Task lastWrite = Task.CompletedTask;
+    private int isWriting;
     private bool isCollecting = true;
     private bool hasReportedFailure;
+
+    public LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1024 * 1024)
+    {
+        (this.files, this.maxFileBytes) = (files, maxFileBytes);
+        user = new(files, "analytics-user");
+        path = files.PathOf(FileName);
+        json = new Utf8JsonWriter(text);
+        writeWaiting = WriteWaiting;
+    }
 
     public void SetCollectionEnabled(bool enabled) => isCollecting = enabled;
 
@@ -32,7 +47,11 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
     {
         if (isCollecting)
         {
-            lastWrite = lastWrite.ContinueWith(_ => Append(new Line(name, parameters)), TaskScheduler.Default);
+            waiting.Enqueue(new Line(name, parameters));
+            if (Interlocked.Exchange(ref isWriting, 1) == 0)
+            {
+                lastWrite = Task.Run(writeWaiting);
+            }
         }
     }
 
@@ -47,21 +66,41 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
         }
     }
 
-    private void Append(Line line)
+    // An event that comes while the writer is letting go finds the writer still busy, so the writer looks once more.
+    private void WriteWaiting()
     {
+        do
+        {
+            try
+            {
+                AppendWaiting();
+            }
+            finally
+            {
+                Volatile.Write(ref isWriting, 0);
+            }
+        }
+        while (!waiting.IsEmpty && Interlocked.Exchange(ref isWriting, 1) == 0);
+    }
+
+    // A failure loses the event at hand; the writer goes on with the next.
+    private void AppendWaiting()
+    {
+        SafeFileHandle? file = null;
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            while (waiting.TryDequeue(out var line))
             {
-                file.Directory?.Create();
-            }
-            else if (file.Length >= maxFileBytes)
-            {
-                files.Move(FileName, OlderFileName);
-            }
+                file ??= Open();
+                if (RandomAccess.GetLength(file) >= maxFileBytes)
+                {
+                    file.Dispose();
+                    files.Move(FileName, OlderFileName);
+                    file = Open();
+                }
 
-            AppendWhole(Encode(line));
+                AppendWhole(file, Encode(line));
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -71,11 +110,24 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
                 Log.Error($"[LocalAnalytics] {FileName} cannot be written, and events are being lost: {exception.Message}");
             }
         }
+        finally
+        {
+            file?.Dispose();
+        }
     }
 
-    private void AppendWhole(ReadOnlySpan<byte> line)
+    private SafeFileHandle Open()
     {
-        using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write);
+        if (!File.Exists(path))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+
+        return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write);
+    }
+
+    private static void AppendWhole(SafeFileHandle file, ReadOnlySpan<byte> line)
+    {
         var end = RandomAccess.GetLength(file);
         try
         {
@@ -92,13 +144,45 @@ internal sealed class LocalAnalytics(IFileStore files, long maxFileBytes = 4 * 1
     private ReadOnlySpan<byte> Encode(Line line)
     {
         text.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(text))
+        json.Reset(text);
+        json.WriteStartObject();
+        json.WriteString("name", line.Name);
+        json.WriteStartArray("parameters");
+        for (var i = 0; i < line.Parameters.Count; i++)
         {
-            JsonSerializer.Serialize(writer, line, Format);
+            var parameter = line.Parameters[i];
+            json.WriteStartObject();
+            json.WriteString("key", parameter.Key);
+            json.WritePropertyName("value");
+            WriteValue(parameter.Value);
+            json.WriteEndObject();
         }
 
+        json.WriteEndArray();
+        json.WriteEndObject();
+        json.Flush();
         text.Write("\n"u8);
         return text.WrittenSpan;
+    }
+
+    // A number that is not finite has no JSON form, so it goes as its name.
+    private void WriteValue(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                json.WriteNullValue();
+                break;
+            case long whole:
+                json.WriteNumberValue(whole);
+                break;
+            case double number when double.IsFinite(number):
+                json.WriteNumberValue(number);
+                break;
+            default:
+                json.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
+        }
     }
 
     private sealed record Line(string Name, IReadOnlyList<EventParameter> Parameters);

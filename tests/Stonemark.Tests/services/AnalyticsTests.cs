@@ -84,13 +84,13 @@ public sealed class AnalyticsTests
 
         for (var i = 0; i < 100; i++)
         {
-            analytics.LogEvent("Tick", [new("n", i), new("text", "a\nb"), new("share", 0.5)]);
+            analytics.LogEvent("Tick", [new("n", i), new("text", "a\nb"), new("share", 0.5), new("none", double.NaN)]);
         }
 
         analytics.Flush();
 
         Assert.EndsWith(
-            """{"name":"Tick","parameters":[{"key":"n","value":99},{"key":"text","value":"a\nb"},{"key":"share","value":0.5}]}"""
+            """{"name":"Tick","parameters":[{"key":"n","value":99},{"key":"text","value":"a\nb"},{"key":"share","value":0.5},{"key":"none","value":"NaN"}]}"""
             + "\n",
             files.ReadText("analytics.jsonl"));
         Assert.InRange(files.List().Sum(name => files.ReadBytes(name).Length), 1000, 2300);

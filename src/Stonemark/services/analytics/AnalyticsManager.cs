@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
 namespace Stonemark;
 
 /// <summary>Where every analytics event is raised. Events are dropped until the backend is available, and none throws.</summary>
@@ -6,11 +9,23 @@ public static class AnalyticsManager
     /// <summary>Sent in place of a value that is not known.</summary>
     public const string Unset = "unset";
 
-    public static void LogEvent(string name) => SendWithEcho(resolver =>
+    public static void LogEvent(string name)
     {
-        Log.Info($"LogEvent {name}");
-        resolver.LogEvent(name);
-    });
+        if (OpenResolver() is not { } resolver)
+        {
+            return;
+        }
+
+        try
+        {
+            Log.Info($"LogEvent {name}");
+            resolver.LogEvent(name);
+        }
+        catch (Exception exception)
+        {
+            LogFailure(exception);
+        }
+    }
 
     public static void LogEvent(string name, string parameterName, int parameterValue) =>
         SendQuietly(resolver => resolver.LogEvent(name, parameterName, parameterValue));
@@ -24,29 +39,65 @@ public static class AnalyticsManager
     public static void LogEvent(string name, string parameterName, string parameterValue) =>
         SendQuietly(resolver => resolver.LogEvent(name, parameterName, parameterValue));
 
-    public static void LogEvent(string name, params AnalyticsParameter[] parameters) => SendWithEcho(resolver =>
+    // Spawning creatures sends an event each, so the common path makes no closures and builds its echo in one go.
+    public static void LogEvent(string name, params AnalyticsParameter[] parameters)
     {
-        Log.Info($"LogEvent {name}\n\n{string.Join('\n', parameters.Select(each => each?.AnalyticsParameterToString()))}");
-        resolver.LogEvent(name, parameters);
-    });
+        if (OpenResolver() is not { } resolver)
+        {
+            return;
+        }
+
+        try
+        {
+            Log.Info(Echo(name, parameters));
+            resolver.LogEvent(name, parameters);
+        }
+        catch (Exception exception)
+        {
+            LogFailure(exception);
+        }
+    }
 
     public static List<AnalyticsParameter> CollectAnalyticParameters() =>
         [.. Scene.FindAll<IAnalyticTrackable>().Select(trackable => trackable.ToAnalyticParameter())];
 
-    private static void SendWithEcho(Action<FirebaseResolver> send)
+    /// <summary>The resolver when events may pass, or none after the warning that says why not.</summary>
+    private static FirebaseResolver? OpenResolver()
     {
         if (FirebaseManager.Instance is not { } manager)
         {
             Log.Warning("[AnalyticsManager] Log event - FirebaseManager instance is NULL");
+            return null;
         }
-        else if (manager.FirebaseResolver is { FireBaseEnabled: true } resolver)
+
+        if (manager.FirebaseResolver is { FireBaseEnabled: true } resolver)
         {
-            BestEffort.Run(() => send(resolver), exception => $"{exception}\n{exception.InnerException}");
+            return resolver;
         }
-        else
+
+        Log.Warning("LogEvent firebaseEnabled False");
+        return null;
+    }
+
+    private static void LogFailure(Exception exception) => Log.Error($"{exception}\n{exception.InnerException}");
+
+    private static string Echo(string name, AnalyticsParameter[] parameters)
+    {
+        var echo = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[256]);
+        echo.AppendLiteral("LogEvent ");
+        echo.AppendFormatted(name);
+        echo.AppendLiteral("\n\n");
+        for (var i = 0; i < parameters.Length; i++)
         {
-            Log.Warning("LogEvent firebaseEnabled False");
+            if (i > 0)
+            {
+                echo.AppendLiteral("\n");
+            }
+
+            parameters[i]?.AppendText(ref echo);
         }
+
+        return echo.ToStringAndClear();
     }
 
     private static void SendQuietly(Action<FirebaseResolver> send)

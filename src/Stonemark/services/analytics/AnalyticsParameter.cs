@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Stonemark;
 
@@ -13,6 +14,9 @@ public abstract class AnalyticsParameter(string name)
     public abstract string AnalyticsParameterToString();
 
     public abstract JsonNode AnalyticsParameterToJsonNode();
+
+    /// <summary>Writes the echo's form where a whole event's echo is being built.</summary>
+    internal abstract void AppendText(ref DefaultInterpolatedStringHandler text);
 }
 
 /// <summary>The body that the four kinds of parameter share.</summary>
@@ -20,9 +24,23 @@ public abstract class AnalyticsParameterType<T>(string name, T value) : Analytic
 {
     public T Value { get; } = value;
 
-    public override string AnalyticsParameterToString() => string.Create(CultureInfo.InvariantCulture, $"\"{Name}\":\"{Value}\"");
+    public override string AnalyticsParameterToString()
+    {
+        var text = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture);
+        AppendText(ref text);
+        return text.ToStringAndClear();
+    }
 
     public override JsonNode AnalyticsParameterToJsonNode() => new JsonObject { [Name] = JsonValue.Create(Value) };
+
+    internal override void AppendText(ref DefaultInterpolatedStringHandler text)
+    {
+        text.AppendLiteral("\"");
+        text.AppendFormatted(Name);
+        text.AppendLiteral("\":\"");
+        text.AppendFormatted(Value);
+        text.AppendLiteral("\"");
+    }
 }
 
 /// <summary>A text parameter. Enumerations travel as their member names.</summary>

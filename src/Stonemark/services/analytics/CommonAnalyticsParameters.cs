@@ -6,29 +6,33 @@ internal static class CommonAnalyticsParameters
     public static AnalyticsParameterLong Timestamp() =>
         new("timestamp", new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds());
 
-    public static IEnumerable<AnalyticsParameter> Collect(string? gameSessionUid)
+    /// <summary>How many there are at most.</summary>
+    public const int MostCount = 8;
+
+    /// <summary>Appends them in their order, as the wire takes them.</summary>
+    public static void AddTo(List<EventParameter> wire, string? gameSessionUid)
     {
-        yield return Timestamp();
-        yield return new AnalyticsParameterString("deviceId", Device.UniqueIdentifier);
-        yield return new AnalyticsParameterString("notificationsEnabled", NotificationsEnabled());
+        wire.Add(Timestamp().AnalyticsParameterToParameter());
+        wire.Add(new("deviceId", Device.UniqueIdentifier));
+        wire.Add(new("notificationsEnabled", NotificationsEnabled()));
 
         if (Device.ApplicationVersion is { Length: > 0 } version)
         {
-            yield return new AnalyticsParameterString("gameVersionId", version);
+            wire.Add(new("gameVersionId", version));
         }
 
         if (!string.IsNullOrEmpty(gameSessionUid))
         {
-            yield return new AnalyticsParameterString("gameSessionUid", gameSessionUid);
+            wire.Add(new("gameSessionUid", gameSessionUid));
         }
 
         if (CurrentAscension() is { } ascension)
         {
-            yield return new AnalyticsParameterInt("ascensionCurrentId", ascension.Id);
+            wire.Add(new("ascensionCurrentId", (long)ascension.Id));
         }
 
-        yield return Remote(AppFirebaseRemoteConfig.TestNameKey);
-        yield return Remote(AppFirebaseRemoteConfig.TestVariantKey);
+        wire.Add(Remote(AppFirebaseRemoteConfig.TestNameKey));
+        wire.Add(Remote(AppFirebaseRemoteConfig.TestVariantKey));
     }
 
     private static string NotificationsEnabled() => NotificationsManager.Instance?.CheckNotificationsEnabled() switch
@@ -42,6 +46,6 @@ internal static class CommonAnalyticsParameters
     private static AscensionData? CurrentAscension() =>
         GameManager.IsInitialized && GameManager.Data?.IsSystemReady() == true ? GameDataStore.GetUserAscensionData() : null;
 
-    private static AnalyticsParameterString Remote(string key) =>
+    private static EventParameter Remote(string key) =>
         new(key, FirebaseManager.Instance?.RemoteConfig?.GetValue(key) is { Length: > 0 } value ? value : AnalyticsManager.Unset);
 }

@@ -12,8 +12,11 @@ public interface IAnalyticsService
     void LogEvent(string name, IReadOnlyList<EventParameter> parameters);
 }
 
-/// <summary>A parameter as the analytics service takes it: a key with a text, a 64-bit integer or a double.</summary>
-public sealed record EventParameter
+/// <summary>
+/// A parameter as the analytics service takes it: a key with a text, a 64-bit integer or a double. A value type, so that an
+/// event's parameters lie in its one list.
+/// </summary>
+public readonly record struct EventParameter
 {
     public EventParameter(string key, string? value) => (Key, Value) = (key, value);
 

@@ -19,5 +19,17 @@ public sealed class AppFirebaseRemoteConfig
 
     public void AddParameter(string key, string value) => parameters.Add(new FirebaseRemoteConfigParameter(key, value));
 
-    public string? GetValue(string key) => parameters.Find(parameter => parameter.key == key).value;
+    // Every analytics event asks for two values, so this looks without making a predicate each time.
+    public string? GetValue(string key)
+    {
+        foreach (var parameter in parameters)
+        {
+            if (parameter.key == key)
+            {
+                return parameter.value;
+            }
+        }
+
+        return null;
+    }
 }

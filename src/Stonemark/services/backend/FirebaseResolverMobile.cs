@@ -99,8 +99,14 @@ public sealed class FirebaseResolverMobile(OutsideServices services) : FirebaseR
 
     public override void LogEvent(string name, AnalyticsParameter[] parameters)
     {
-        var all = parameters.Concat(CommonAnalyticsParameters.Collect(gameSessionUid));
-        services.Analytics.LogEvent(name, [.. all.Select(parameter => parameter.AnalyticsParameterToParameter())]);
+        var wire = new List<EventParameter>(parameters.Length + CommonAnalyticsParameters.MostCount);
+        foreach (var parameter in parameters)
+        {
+            wire.Add(parameter.AnalyticsParameterToParameter());
+        }
+
+        CommonAnalyticsParameters.AddTo(wire, gameSessionUid);
+        services.Analytics.LogEvent(name, wire);
     }
 
     /// <summary>Starts one call of a flow and waits for it; then the flow either fails or goes on with the rest.</summary>
