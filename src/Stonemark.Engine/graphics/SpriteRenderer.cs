@@ -7,6 +7,11 @@ public sealed class SpriteRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
 
+    // Made once, for the fades of pooled effects.
+    internal Func<float> AlphaGetter => field ??= () => Color.A;
+
+    internal Action<float> AlphaSetter => field ??= alpha => Color = Color.WithAlpha(alpha);
+
     /// <summary>The upright box around the sprite, in world units.</summary>
     public Rect Bounds => LocalArea.Transform(Transform.LocalToWorld);
 

@@ -57,6 +57,15 @@ public class Transform
             : value;
     }
 
+    // Pooled effects tween the same transforms over and over, so the accessors of their tweens are made once.
+    internal Func<Vector3> PositionGetter => field ??= () => Position;
+
+    internal Action<Vector3> PositionSetter => field ??= position => Position = position;
+
+    internal Func<float> EvenScaleGetter => field ??= () => LocalScale.X;
+
+    internal Action<float> EvenScaleSetter => field ??= scale => LocalScale = new Vector2(scale);
+
     /// <summary>Degrees anticlockwise, with the parents' rotations added.</summary>
     public float Rotation
     {

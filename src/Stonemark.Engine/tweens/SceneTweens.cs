@@ -4,7 +4,7 @@ namespace Stonemark.Engine;
 public static class SceneTweens
 {
     public static Tween<Vector3> MoveTo(this Transform transform, Vector3 end, float seconds) =>
-        Tween.Value(transform, () => transform.Position, position => transform.Position = position, end, seconds);
+        Tween.Value(transform, transform.PositionGetter, transform.PositionSetter, end, seconds);
 
     public static Tween<Vector3> MoveLocalTo(this Transform transform, Vector3 end, float seconds) =>
         Tween.Value(transform, () => transform.LocalPosition, position => transform.LocalPosition = position, end, seconds);
@@ -12,7 +12,7 @@ public static class SceneTweens
     /// <summary>Moves at an even pace, in hops that each rise <paramref name="height"/> above the straight way.</summary>
     public static Tween<Vector3> JumpTo(this Transform transform, Vector3 end, float height, int jumps, float seconds)
     {
-        var value = new TweenedValue<Vector3>(() => transform.Position, place => transform.Position = place, Hop, Vector3.Add);
+        var value = new TweenedValue<Vector3>(transform.PositionGetter, transform.PositionSetter, Hop, Vector3.Add);
         return new Tween<Vector3>(transform, value, end, seconds).Eased(Ease.Linear);
 
         Vector3 Hop(Vector3 from, Vector3 to, float progress)
@@ -27,13 +27,13 @@ public static class SceneTweens
 
     /// <summary>Scales both axes alike, beginning from the scale of x.</summary>
     public static Tween<float> ScaleTo(this Transform transform, float end, float seconds) =>
-        Tween.Value(transform, () => transform.LocalScale.X, scale => transform.LocalScale = new Vector2(scale), end, seconds);
+        Tween.Value(transform, transform.EvenScaleGetter, transform.EvenScaleSetter, end, seconds);
 
     public static Tween<float> RotateTo(this Transform transform, float degrees, float seconds) =>
         Tween.Value(transform, () => transform.LocalRotation, angle => transform.LocalRotation = angle, degrees, seconds);
 
     public static Tween<float> FadeTo(this SpriteRenderer sprite, float alpha, float seconds) =>
-        Tween.Value(sprite, () => sprite.Color.A, value => sprite.Color = sprite.Color.WithAlpha(value), alpha, seconds);
+        Tween.Value(sprite, sprite.AlphaGetter, sprite.AlphaSetter, alpha, seconds);
 
     public static Tween<Color> ColorTo(this SpriteRenderer sprite, Color end, float seconds) =>
         Tween.Value(sprite, () => sprite.Color, color => sprite.Color = color, end, seconds);

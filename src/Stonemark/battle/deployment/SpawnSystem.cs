@@ -43,7 +43,7 @@ public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
     public Creature? SpawnCreature(int id, bool isEnemy, float horizontalOffset)
     {
         var data = GameManager.Data.GetCreatureById(id)?.DeepCopy();
-        var figure = creatureTemplatesData.Find(row => row.Id == id)?.CreatureTemplate;
+        var figure = FigureOf(id);
         if (data is null || figure is null || baseCreatureTemplate is null)
         {
             Log.Error($"Creature {id} has no record or no template in this battle.");
@@ -101,6 +101,19 @@ public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
         creature.SceneObject.SetParent(null);
         creature.SceneObject.SetActive(true);
         return creature;
+    }
+
+    private Template? FigureOf(int id)
+    {
+        foreach (var row in creatureTemplatesData)
+        {
+            if (row.Id == id)
+            {
+                return row.CreatureTemplate;
+            }
+        }
+
+        return null;
     }
 
     private void DestroyFallen()

@@ -32,6 +32,9 @@ public class BaseVFX : Component, IVFX
 
     private Action<IVFX>? onCompletedCallback;
 
+    /// <summary>Made once: a pooled effect ends a step every second or so.</summary>
+    protected Action AnimationCompleted => field ??= HandleAnimationComplete;
+
     public virtual IVFX Initialize(Vector3 position, float rotation)
     {
         Transform.Position = startPosition = position;
@@ -71,7 +74,7 @@ public class BaseVFX : Component, IVFX
     {
         isPlaying = true;
         Transform.KillTweens();
-        Transform.MoveTo(targetPosition, FlightSeconds).After(delay).OnComplete(HandleAnimationComplete);
+        Transform.MoveTo(targetPosition, FlightSeconds).After(delay).OnComplete(AnimationCompleted);
         return this;
     }
 

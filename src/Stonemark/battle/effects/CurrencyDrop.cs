@@ -27,6 +27,13 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
 
     private Vector2 fullScale;
 
+    // What the step after the current one needs. A pooled drop makes one way at a time, and its steps are made once.
+    private Vector3 flightEnd;
+    private float restBeforeFlight;
+    private Action? arrived;
+    private Action<IVFX>? landed;
+    private Action<IVFX>? reachedCounter;
+
     /// <summary>How long a drop rests on the board before it flies, in seconds.</summary>
     public float AttractDuration { get; init; } = 1;
 
@@ -43,7 +50,7 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
     /// <summary>The whole way of one share of a burst: pop out of the origin, fly, return to the pool.</summary>
     public void BurstAndFly(float delay, Vector3 counter, Action onArrived)
     {
-        Launch(Vector3.Zero, counter, rest: 0, onArrived);
+        Launch(Vector3.Zero, counter, restSeconds: 0, onArrived);
         PlayBurst(Vector3.Zero, delay);
     }
 
@@ -55,7 +62,7 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
         var landing = startPosition + new Vector3(startPosition.X > 0 ? -sideways : sideways, rise, 0);
 
         Begin(goesUp ? SortingLayers.BehindMinions : SortingLayers.BeforeMinions);
-        Transform.JumpTo(landing, jumpHeight, jumps, duration).From(startPosition).OnComplete(HandleAnimationComplete);
+        Transform.JumpTo(landing, jumpHeight, jumps, duration).From(startPosition).OnComplete(AnimationCompleted);
         return this;
     }
 
@@ -69,7 +76,7 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
         Begin(SortingLayers.UI);
         spriteRenderer.FadeTo(1, FadeInSeconds).From(0).After(delay);
         Transform.ScaleTo(fullScale, burstDuration).From(Vector2.Zero).Eased(burstEase).After(delay);
-        Transform.MoveTo(landing, burstDuration).From(position).Eased(burstEase).After(delay).OnComplete(HandleAnimationComplete);
+        Transform.MoveTo(landing, burstDuration).From(position).Eased(burstEase).After(delay).OnComplete(AnimationCompleted);
         return this;
     }
 
@@ -98,34 +105,47 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
         return base.Resume();
     }
 
-    protected override void OnCreated() => fullScale = Transform.LocalScale;
-
-    protected override void OnEnabled() => GamePlayEvents.OnGamePause.Add(HandleGamePause);
-
-    protected override void OnDisabled()
+    // Listening for the whole of its life, rather than from each start to each end, spares the channel a copy of its list
+    // at every coin. Only an active one follows the pauses.
+    protected override void OnCreated()
     {
-        GamePlayEvents.OnGamePause.Remove(HandleGamePause);
-        IsBursting = false;
+        fullScale = Transform.LocalScale;
+        GamePlayEvents.OnGamePause.Add(HandleGamePause);
     }
 
-    private void HandleGamePause(bool isPaused) => _ = isPaused ? Pause() : Resume();
+    protected override void OnDisabled() => IsBursting = false;
 
-    private void Launch(Vector3 from, Vector3 counter, float rest, Action onArrived)
+    protected override void OnDestroyed() => GamePlayEvents.OnGamePause.Remove(HandleGamePause);
+
+    private void HandleGamePause(bool isPaused)
     {
+        if (IsActiveAndEnabled)
+        {
+            _ = isPaused ? Pause() : Resume();
+        }
+    }
+
+    private void Launch(Vector3 from, Vector3 attractor, float restSeconds, Action onArrived)
+    {
+        (flightEnd, restBeforeFlight, arrived) = (attractor, restSeconds, onArrived);
         SceneObject.SetActive(true);
-        Initialize(from, 0).Completed(landed => landed.Completed(_ => Arrive(onArrived)).Attract(counter, rest));
+        Initialize(from, 0).Completed(landed ??= Land);
         AudioManager.Instance.PlaySFX(dropSound);
     }
 
-    private void Arrive(Action onArrived)
+    private void Land(IVFX drop) => drop.Completed(reachedCounter ??= Arrive).Attract(flightEnd, restBeforeFlight);
+
+    private void Arrive(IVFX drop)
     {
+        var onArrived = arrived;
+        arrived = null;
         if (SceneObject.IsActive)
         {
             AudioManager.Instance.PlaySFX(gainedSound);
             SceneObject.SetActive(false);
         }
 
-        onArrived();
+        onArrived?.Invoke();
     }
 
     // The step before may have been cut short, leaving the picture hidden, small or faint.

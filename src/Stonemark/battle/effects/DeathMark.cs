@@ -8,12 +8,13 @@ public sealed class DeathMark : BaseVFX
     public float yPositionDelta = -0.25f;
 
     private float height = 1;
+    private Action? linger;
 
     public override IVFX Play()
     {
         Transform.Position = startPosition + (Vector3.UnitY * (yPositionDelta + (height / 2)));
         spriteRenderer.KillTweens();
-        spriteRenderer.FadeTo(1, duration).From(0).OnComplete(Linger);
+        spriteRenderer.FadeTo(1, duration).From(0).OnComplete(linger ??= Linger);
         return base.Play();
     }
 
@@ -22,6 +23,6 @@ public sealed class DeathMark : BaseVFX
     private void Linger()
     {
         isPlaying = false;
-        spriteRenderer.FadeTo(0, duration).From(1).After(lastOnFieldFor).OnComplete(HandleAnimationComplete);
+        spriteRenderer.FadeTo(0, duration).From(1).After(lastOnFieldFor).OnComplete(AnimationCompleted);
     }
 }

@@ -63,6 +63,6 @@ public sealed class VFXDeathMarkAction : IAction<VFXDeathMarkActionPayload>
     {
         var mark = payload.deathMark;
         mark.SceneObject.SetActive(true);
-        mark.Initialize(payload.startPosition, 0).Completed(_ => mark.SceneObject.SetActive(false)).Play();
+        mark.Initialize(payload.startPosition, 0).Completed(static faded => ((DeathMark)faded).SceneObject.SetActive(false)).Play();
     }
 }

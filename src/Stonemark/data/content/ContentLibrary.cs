@@ -28,7 +28,7 @@ public abstract class ContentLibrary : BaseSystem
     public List<CreatureData> GetCreaturesByAscension(int ascension) =>
         Creatures.FindAll(creature => creature.Ascension == ascension);
 
-    public CreatureData? GetCreatureById(int id) => Creatures.Find(creature => creature.Id == id);
+    public CreatureData? GetCreatureById(int id) => WithId(Creatures, static creature => creature.Id, id);
 
     public ManaUpgradeData? GetManaUpgradeById(int id) => ManaUpgrades.ElementAtOrDefault(id);
 
@@ -48,7 +48,7 @@ public abstract class ContentLibrary : BaseSystem
     public int GetCoinEarnedByAscension(int ascension) => EnemiesOf(ascension)?.Coin ?? 0;
 
     public ExperienceLevelData? GetExperienceLevelById(int experienceId) =>
-        ExperienceLevels.Find(level => level.Id == experienceId);
+        WithId(ExperienceLevels, static level => level.Id, experienceId);
 
     public int GetRequiredExperienceLevelById(int levelId) => GetExperienceLevelById(levelId)?.EXPRequirement ?? 0;
 
@@ -66,7 +66,7 @@ public abstract class ContentLibrary : BaseSystem
 
     public Sprite? GetKingdomIcon(int id) => GetKingdomData(id)?.Icon;
 
-    public KingdomData? GetKingdomData(int id) => Kingdoms.Find(kingdom => kingdom.Id == id);
+    public KingdomData? GetKingdomData(int id) => WithId(Kingdoms, static kingdom => kingdom.Id, id);
 
     public Sprite? GetConsumableIcon(ConsumableType type) => ConsumableIcons.Find(row => row.type == type).icon;
 
@@ -79,4 +79,19 @@ public abstract class ContentLibrary : BaseSystem
     public RewardIdRelationship GetRewardIdRelationship(string? id) => RewardIds.Find(row => row.id == id);
 
     private EnemySpawnAscensionData? EnemiesOf(int ascension) => EnemySpawnAscensions.Find(entry => entry.Id == ascension);
+
+    // Every spawn looks up a creature, a kingdom and four experience levels, so these lookups make no predicate each time.
+    private static T? WithId<T>(List<T> rows, Func<T, int> idOf, int id)
+        where T : class
+    {
+        foreach (var row in rows)
+        {
+            if (idOf(row) == id)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
 }

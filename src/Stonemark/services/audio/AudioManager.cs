@@ -19,6 +19,10 @@ public sealed class AudioManager : StaticReference<AudioManager>, IManager
 
     private readonly List<AudioSource> sfxBanks = [];
     private readonly List<AudioSource> ambienceBanks = [];
+
+    // A crowd attacks several times a frame, and each attack is heard a little after it begins: the sounds wait here
+    // rather than in a scheduled call apiece.
+    private readonly List<(double DueTime, AudioClip Clip)> attackSounds = [];
     private readonly Dictionary<string, bool> audioClipsLoaded = new()
     {
         [AudioClipRelationships.KEY] = false,
@@ -47,7 +51,7 @@ public sealed class AudioManager : StaticReference<AudioManager>, IManager
     {
         if (creatureAudioClips?.GetAudioClip(id) is { attackClip: { } clip } row)
         {
-            CallAfter(row.attackTriggerDelay, () => PlaySFX(clip));
+            attackSounds.Add((Time.Elapsed + row.attackTriggerDelay, clip));
         }
     }
 
@@ -82,6 +86,24 @@ public sealed class AudioManager : StaticReference<AudioManager>, IManager
     }
 
     public void UnpauseAmbience(EAudioClip audioClip) => AmbienceHolding(audioClip)?.Resume();
+
+    protected override void OnLateFrame()
+    {
+        var kept = 0;
+        for (var i = 0; i < attackSounds.Count; i++)
+        {
+            if (Time.Elapsed >= attackSounds[i].DueTime)
+            {
+                PlaySFX(attackSounds[i].Clip);
+            }
+            else
+            {
+                attackSounds[kept++] = attackSounds[i];
+            }
+        }
+
+        attackSounds.RemoveRange(kept, attackSounds.Count - kept);
+    }
 
     protected override void OnCreated()
     {

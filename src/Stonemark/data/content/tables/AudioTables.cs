@@ -7,7 +7,19 @@ public sealed class AudioClipRelationships : DataAsset
 
     public List<AudioClipRelationship> Relationships { get; init; } = [];
 
-    public AudioClip? GetAudioClip(EAudioClip audioClipId) => Relationships.Find(row => row.audioClipId == audioClipId).audioClip;
+    // Asked for at every coin and gem, so it looks without making a predicate each time.
+    public AudioClip? GetAudioClip(EAudioClip audioClipId)
+    {
+        foreach (var row in Relationships)
+        {
+            if (row.audioClipId == audioClipId)
+            {
+                return row.audioClip;
+            }
+        }
+
+        return null;
+    }
 }
 
 /// <summary>A row of <see cref="AudioClipRelationships"/>.</summary>
