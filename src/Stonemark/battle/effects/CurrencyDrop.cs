@@ -30,7 +30,9 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
     // What the step after the current one needs. A pooled drop makes one way at a time, and its steps are made once.
     private Vector3 flightEnd;
     private float restBeforeFlight;
-    private Action? arrived;
+    private int amount;
+    private Action<int>? arrived;
+    private Action? then;
     private Action<IVFX>? landed;
     private Action<IVFX>? reachedCounter;
 
@@ -41,16 +43,18 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
     public bool IsBursting { get; private set; }
 
     /// <summary>The whole way of a drop: hop, rest, fly, return to the pool.</summary>
-    public void DropAndFly(Vector3 from, Vector3 counter, Action onArrived)
+    /// <param name="onArrived">Told the amount that the drop carries, when it has reached the counter; then comes
+    /// <paramref name="then"/>.</param>
+    public void DropAndFly(Vector3 from, Vector3 counter, int carried, Action<int> onArrived, Action? then = null)
     {
-        Launch(from, counter, AttractDuration, onArrived);
+        Launch(from, counter, AttractDuration, (carried, onArrived, then));
         Play();
     }
 
     /// <summary>The whole way of one share of a burst: pop out of the origin, fly, return to the pool.</summary>
-    public void BurstAndFly(float delay, Vector3 counter, Action onArrived)
+    public void BurstAndFly(float delay, Vector3 counter, int carried, Action<int> onArrived)
     {
-        Launch(Vector3.Zero, counter, restSeconds: 0, onArrived);
+        Launch(Vector3.Zero, counter, restSeconds: 0, (carried, onArrived, null));
         PlayBurst(Vector3.Zero, delay);
     }
 
@@ -125,9 +129,10 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
         }
     }
 
-    private void Launch(Vector3 from, Vector3 attractor, float restSeconds, Action onArrived)
+    private void Launch(Vector3 from, Vector3 attractor, float restSeconds, (int, Action<int>, Action?) arrival)
     {
-        (flightEnd, restBeforeFlight, arrived) = (attractor, restSeconds, onArrived);
+        (flightEnd, restBeforeFlight) = (attractor, restSeconds);
+        (amount, arrived, then) = arrival;
         SceneObject.SetActive(true);
         Initialize(from, 0).Completed(landed ??= Land);
         AudioManager.Instance.PlaySFX(dropSound);
@@ -137,15 +142,16 @@ public abstract class CurrencyDrop(EAudioClip dropSound, EAudioClip gainedSound)
 
     private void Arrive(IVFX drop)
     {
-        var onArrived = arrived;
-        arrived = null;
+        var (onArrived, next) = (arrived, then);
+        (arrived, then) = (null, null);
         if (SceneObject.IsActive)
         {
             AudioManager.Instance.PlaySFX(gainedSound);
             SceneObject.SetActive(false);
         }
 
-        onArrived?.Invoke();
+        onArrived?.Invoke(amount);
+        next?.Invoke();
     }
 
     // The step before may have been cut short, leaving the picture hidden, small or faint.

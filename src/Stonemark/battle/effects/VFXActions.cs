@@ -15,32 +15,26 @@ public readonly record struct VFXDeathMarkActionPayload(DeathMark deathMark, Vec
 /// <summary>Drops a coin on the board, and announces its amount when it has reached the battle's counter.</summary>
 public sealed class VFXCoinDropAction : IAction<VFXCoinDropActionPayload>
 {
-    public static void Execute(VFXCoinDropActionPayload payload) =>
-        payload.coinDrop.DropAndFly(payload.startPosition, payload.endPosition, () =>
-        {
-            VFXEvents.OnCoinAttracted.Invoke(payload.coinAmount);
-            payload.onCompleted?.Invoke();
-        });
+    public static void Execute(VFXCoinDropActionPayload payload) => payload.coinDrop.DropAndFly(
+        payload.startPosition, payload.endPosition, payload.coinAmount, static amount => VFXEvents.OnCoinAttracted.Invoke(amount),
+        payload.onCompleted);
 }
 
 /// <summary>Drops a gem on the board, and announces its amount when it has reached the battle's counter.</summary>
 public sealed class VFXGemDropAction : IAction<VFXGemDropActionPayload>
 {
-    public static void Execute(VFXGemDropActionPayload payload) =>
-        payload.gemDrop.DropAndFly(payload.startPosition, payload.endPosition, () =>
-        {
-            VFXEvents.OnGemAttracted.Invoke(payload.gemAmount);
-            payload.onCompleted?.Invoke();
-        });
+    public static void Execute(VFXGemDropActionPayload payload) => payload.gemDrop.DropAndFly(
+        payload.startPosition, payload.endPosition, payload.gemAmount, static amount => VFXEvents.OnGemAttracted.Invoke(amount),
+        payload.onCompleted);
 }
 
 /// <summary>Flies one coin of a burst to the wallet, which shows its share when it lands.</summary>
 public sealed class VFXCoinBurstAction : IAction<VFXCoinBurstActionPayload>
 {
     public static void Execute(VFXCoinBurstActionPayload payload) =>
-        payload.coinDrop.BurstAndFly(payload.delay, payload.attractPosition, () =>
+        payload.coinDrop.BurstAndFly(payload.delay, payload.attractPosition, payload.coinAmount, static amount =>
         {
-            UIStore.AddCoins(payload.coinAmount);
+            UIStore.AddCoins(amount);
             GameManager.VFX.SettleBalances();
         });
 }
@@ -49,9 +43,9 @@ public sealed class VFXCoinBurstAction : IAction<VFXCoinBurstActionPayload>
 public sealed class VFXGemBurstAction : IAction<VFXGemBurstActionPayload>
 {
     public static void Execute(VFXGemBurstActionPayload payload) =>
-        payload.gemDrop.BurstAndFly(payload.delay, payload.attractPosition, () =>
+        payload.gemDrop.BurstAndFly(payload.delay, payload.attractPosition, payload.gemAmount, static amount =>
         {
-            UIStore.AddGems(payload.gemAmount);
+            UIStore.AddGems(amount);
             GameManager.VFX.SettleBalances();
         });
 }
