@@ -25,6 +25,10 @@ public class BaseProjectile : Component
     private Vector3 targetPosition;
     private bool isMoving;
     private bool destroyOnArrival;
+    private Action<float>? tick;
+    private Action<object?>? battleEnd;
+
+    public bool IsInFlight => isMoving;
 
     public virtual void Init(IDamageable aimedAt, Transform origin, Action onArrival)
     {
@@ -87,16 +91,28 @@ public class BaseProjectile : Component
         }
     }
 
-    protected override void OnCreated()
+    /// <summary>A shot kept for its shooter's next life takes its turns as a new one would, after all made before it.</summary>
+    public void Rejoin()
     {
-        battle.timeSystem.OnTick += Tick;
-        battle.CreatureControlSystem.OnBattleEnd += HandleBattleEnd;
+        StopListening();
+        Listen();
+        SceneObject.SetParent(null);
     }
 
-    protected override void OnDestroyed()
+    protected override void OnCreated() => Listen();
+
+    protected override void OnDestroyed() => StopListening();
+
+    private void Listen()
     {
-        battle.timeSystem.OnTick -= Tick;
-        battle.CreatureControlSystem.OnBattleEnd -= HandleBattleEnd;
+        battle.timeSystem.OnTick += tick ??= Tick;
+        battle.CreatureControlSystem.OnBattleEnd += battleEnd ??= HandleBattleEnd;
+    }
+
+    private void StopListening()
+    {
+        battle.timeSystem.OnTick -= tick ??= Tick;
+        battle.CreatureControlSystem.OnBattleEnd -= battleEnd ??= HandleBattleEnd;
     }
 
     private void HandleBattleEnd(object? _) => SceneObject.Destroy();

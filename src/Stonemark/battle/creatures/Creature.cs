@@ -146,7 +146,7 @@ public sealed class Creature : Component, IDamageable
     internal void Retire()
     {
         creatureStateController.Deinitialize();
-        CreatureVisual.Deinitialize();
+        CreatureVisual.Retire();
         OnDie = null;
         flashEndTime = null;
         ResetColor();

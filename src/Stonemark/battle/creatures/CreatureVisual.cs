@@ -54,7 +54,15 @@ public sealed class CreatureVisual : Component
         animator.Enabled = true;
         if (HasProjectile())
         {
-            currentProjectile = projectileTemplate?.Instantiate();
+            if (currentProjectile.Exists())
+            {
+                currentProjectile.Rejoin();
+            }
+            else
+            {
+                currentProjectile = projectileTemplate?.Instantiate();
+            }
+
             currentProjectile?.SceneObject.SetActive(false);
         }
 
@@ -98,11 +106,21 @@ public sealed class CreatureVisual : Component
         TriggerAttackSound();
     }
 
-    public void Deinitialize()
+    public void Deinitialize() => LetGo(keepIdleShot: false);
+
+    /// <summary>Leaves the board to be spawned again. A shot that is not in the air waits for the next life.</summary>
+    public void Retire() => LetGo(keepIdleShot: true);
+
+    private void LetGo(bool keepIdleShot)
     {
         if (battleEnd is not null)
         {
             battle.CreatureControlSystem.OnBattleEnd -= battleEnd;
+        }
+
+        if (keepIdleShot && currentProjectile is { IsInFlight: false } && currentProjectile.Exists())
+        {
+            return;
         }
 
         if (currentProjectile.Exists() && !creature.Alive)

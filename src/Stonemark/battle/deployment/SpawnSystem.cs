@@ -11,7 +11,7 @@ public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
     private const long FramesBeforeReuse = 2;
 
     private readonly List<CreatureTemplateData> creatureTemplatesData = [];
-    private readonly Dictionary<(int Id, bool IsEnemy), Queue<(Creature Creature, long LeftAtFrame)>> fallen = [];
+    private readonly Dictionary<(int Id, bool IsEnemy), List<(Creature Creature, long LeftAtFrame)>> fallen = [];
     private Template? baseCreatureTemplate;
 
     public override void Initialize()
@@ -82,26 +82,32 @@ public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
         var key = (creature.Data.Id, creature.IsEnemy);
         if (!fallen.TryGetValue(key, out var kept))
         {
-            fallen[key] = kept = new Queue<(Creature, long)>();
+            fallen[key] = kept = [];
         }
 
-        kept.Enqueue((creature, Time.FrameCount));
+        kept.Add((creature, Time.FrameCount));
     }
 
-    // A kept creature goes to the end of the scene's roots, where a new one would be made.
+    // The one that fell first and is ready. A shot that misses a dodging target flies on until the battle ends, and holds
+    // its shooter back as long. A kept creature goes to the end of the scene's roots, where a new one would be made.
     private Creature? TakeFallen(int id, bool isEnemy)
     {
-        if (!fallen.TryGetValue((id, isEnemy), out var kept) || !kept.TryPeek(out var first)
-            || Time.FrameCount - first.LeftAtFrame < FramesBeforeReuse || first.Creature.CreatureVisual.HasShotInFlight())
+        var ready = fallen.GetValueOrDefault((id, isEnemy))?.FindIndex(IsReady) ?? -1;
+        if (ready < 0)
         {
             return null;
         }
 
-        var creature = kept.Dequeue().Creature;
+        var kept = fallen[(id, isEnemy)];
+        var creature = kept[ready].Creature;
+        kept.RemoveAt(ready);
         creature.SceneObject.SetParent(null);
         creature.SceneObject.SetActive(true);
         return creature;
     }
+
+    private static bool IsReady((Creature Creature, long LeftAtFrame) kept) =>
+        Time.FrameCount - kept.LeftAtFrame >= FramesBeforeReuse && !kept.Creature.CreatureVisual.HasShotInFlight();
 
     private Template? FigureOf(int id)
     {
