@@ -126,6 +126,36 @@ public sealed class DeploymentTests
         Assert.Null(attacker.creatureStateController.Target);
     }
 
+    [Fact]
+    public void A_shooter_spawned_again_lands_its_first_shot_as_soon_as_a_new_one()
+    {
+        int asNew;
+        using (var fresh = new TestBattle())
+        {
+            asNew = FramesToFirstHit(fresh);
+        }
+
+        using var reused = new TestBattle();
+        var shooter = reused.Place(Ranged, isEnemy: false, x: 0);
+        var practice = reused.Dummy(isEnemy: true, x: 3);
+        reused.Game.WaitUntil(() => practice.Life < practice.Data.Stats.HP, seconds: 3).Wait(1);
+        shooter.Die(instantDeath: true);
+        practice.Die(instantDeath: true);
+        reused.Game.Step(2);
+
+        Assert.Equal(asNew, FramesToFirstHit(reused, expected: shooter));
+    }
+
+    private static int FramesToFirstHit(TestBattle battle, Creature? expected = null)
+    {
+        var shooter = battle.Place(Ranged, isEnemy: false, x: 0);
+        var target = battle.Dummy(isEnemy: true, x: 3);
+        Assert.True(expected is null || expected == shooter);
+        var frames = 0;
+        battle.Game.WaitUntil(() => frames++ >= 0 && target.Life < target.Data.Stats.HP, seconds: 3);
+        return frames;
+    }
+
     private static string Describe(Creature creature)
     {
         var (visual, bar, behaviour) = (creature.CreatureVisual, creature.creatureUI, creature.creatureStateController);
