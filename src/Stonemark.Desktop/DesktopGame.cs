@@ -1,6 +1,7 @@
 using System.Runtime;
 using SkiaSharp;
 using Stonemark.LocalServices;
+using Stonemark.LootwellPortal.Scripts.Api;
 using Stonemark.Scenes;
 
 namespace Stonemark.Desktop;
@@ -21,9 +22,10 @@ internal static class DesktopGame
         var machine = new Platform { Files = new FolderStore(dataFolder), Log = log, Clipboard = desktop, Links = desktop };
         var game = new LocalGame(BuildSettings.ReadFile()) { UseSockets = true, Notifier = DesktopNotifier.Find() };
 
-        // The first SVG and the first JSON of a run are slow, so both are read while the window opens, as yet unseen.
+        // The first SVG and the first JSON of a run are slow, so they are read while the window opens, as yet unseen.
         var icon = Task.Run(() => PaintIcon(machine.Assets));
         var equipping = Task.Run(() => game.Equip(machine));
+        _ = Task.Run(WireJson.Prepare);
         using var window = new DesktopWindow();
         var platform = equipping.GetAwaiter().GetResult();
         var sound = SoundDevice.Open(log);

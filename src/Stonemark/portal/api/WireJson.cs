@@ -33,6 +33,17 @@ public static class WireJson
         }
     }
 
+    /// <summary>Reads and writes a record with a field of each kind, once with values and once with nulls.</summary>
+    /// <remarks>
+    /// The serialiser's code for a field of a value type is compiled when such a field is first read or written, which would
+    /// otherwise fall in the frame that handles the local services' first reply. Called on a worker while the game starts.
+    /// </remarks>
+    public static void Prepare()
+    {
+        Read<Sample>(Write(new Sample()));
+        Read<Sample>("""{"flag":null,"maybe":null,"count":null,"time":null,"share":null,"text":null,"items":[null]}""");
+    }
+
     private static void KeepFields(JsonTypeInfo record)
     {
         // Members are listed from the most derived class down, and a base's fields belong first.
@@ -64,6 +75,17 @@ public static class WireJson
             set?.Invoke(record, value);
         }
     };
+
+    private sealed class Sample
+    {
+        public bool flag = true;
+        public bool? maybe = true;
+        public int count = 1;
+        public long time = 1;
+        public float share = 1;
+        public string text = "";
+        public List<string> items = [""];
+    }
 
     /// <summary>Left to itself, the serialiser refuses a whole text for one null in place of a number or a flag.</summary>
     private sealed class NullAsZero<T> : JsonConverter<T>
