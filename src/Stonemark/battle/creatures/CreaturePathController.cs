@@ -136,7 +136,8 @@ public sealed class CreaturePathController : Component
         }
     }
 
-    private void RemovePathCreature(Creature comrade) => currentCollisionsFront.RemoveSame(comrade);
+    // Steering asks the comrades in front only which ways they close, all of them alike, so their order means nothing.
+    private void RemovePathCreature(Creature comrade) => currentCollisionsFront.RemoveSameUnordered(comrade);
 
     private Creature? Comrade(BoxCollider other) =>
         other.SceneObject.Find<Creature>() is { } creature && creature.IsEnemy == isEnemy ? creature : null;
