@@ -68,6 +68,22 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Killing_reaches_a_tween_made_after_the_earlier_ones_of_its_target_have_ended()
+    {
+        using var scope = host.Application.Enter();
+        Coin.ScaleTo(2, 0.25f).OnComplete(() => calls.Add("grown"));
+        Wait(0.5);
+        Coin.MoveTo(new Vector3(4, 0, 0), 1).OnComplete(() => calls.Add("moved"));
+        sprite.FadeTo(0, 1).OnComplete(() => calls.Add("faded"));
+        Wait(0.25);
+
+        Coin.KillTweens();
+        Wait(1);
+
+        Assert.Equal(["grown", "faded"], calls);
+    }
+
+    [Fact]
     public void A_sequence_goes_on_while_its_object_is_off_and_ends_when_it_is_destroyed()
     {
         using var scope = host.Application.Enter();
