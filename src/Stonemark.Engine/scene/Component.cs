@@ -43,6 +43,9 @@ public abstract class Component
     public DelayedCall CallAfter(float seconds, Action action) =>
         Application.Current.Scene.Scheduler.Add(new DelayedCall(SceneObject, Time.Elapsed + seconds, action));
 
+    /// <summary>Null until the component is put on an object.</summary>
+    internal SceneObject? AttachedTo => sceneObject;
+
     internal void AttachTo(SceneObject owner) => sceneObject = sceneObject is null
         ? owner
         : throw new InvalidOperationException($"{GetType().Name} is already on {sceneObject.Name}.");

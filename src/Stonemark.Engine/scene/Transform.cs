@@ -91,6 +91,9 @@ public class Transform
     public Vector2 ToLocal(Vector2 world) =>
         Matrix3x2.Invert(LocalToWorld, out var toLocal) ? Vector2.Transform(world, toLocal) : Vector2.Zero;
 
+    /// <summary>Null until the transform is put on an object.</summary>
+    internal SceneObject? AttachedTo => sceneObject;
+
     internal void AttachTo(SceneObject owner) => sceneObject = owner;
 
     protected internal virtual void OnParentChanged() => Invalidate();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Stonemark.Engine;
 
 /// <summary>Moves every tween on, oldest first, so that of two on one value the newer has the last word.</summary>
@@ -6,8 +8,9 @@ internal sealed class TweenSystem : FrameSystem
     private readonly List<Tween> tweens = [];
 
     // Each pooled effect kills its own tweens when it is reused, so a kill must not look through every tween of the crowd.
-    // Kept in the order of the tweens, and holds those that have ended until a step lets them go.
-    private readonly Dictionary<object, List<Tween>> byTarget = new(ReferenceEqualityComparer.Instance);
+    // Every tween's subject is a component or transform of its owner, so the owner's list holds all a kill can reach. The
+    // lists keep the order of the tweens, and the tweens that have ended until a step lets them go.
+    private readonly Dictionary<SceneObject, List<Tween>> byOwner = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<List<Tween>> spareLists = [];
 
     public int Count => tweens.Count(tween => tween.IsActive);
@@ -17,19 +20,29 @@ internal sealed class TweenSystem : FrameSystem
     public void Add(Tween tween)
     {
         tweens.Add(tween);
-        ListUnder(tween.Target.Subject).Add(tween);
-        if (tween.Target.Owner != tween.Target.Subject)
-        {
-            ListUnder(tween.Target.Owner).Add(tween);
-        }
+        ref var list = ref CollectionsMarshal.GetValueRefOrAddDefault(byOwner, tween.Target.Owner, out _);
+        list ??= spareLists.TryPop(out var spare) ? spare : [];
+        list.Add(tween);
     }
 
     /// <summary>Acts on the tweens of a component or transform, or on all those of a scene object.</summary>
     public void ForEachOf(object target, Action<Tween> act)
     {
-        if (byTarget.TryGetValue(target, out var found))
+        var owner = target switch
         {
-            foreach (var tween in found)
+            SceneObject sceneObject => sceneObject,
+            Component component => component.AttachedTo,
+            Transform transform => transform.AttachedTo,
+            _ => null,
+        };
+        if (owner is null || !byOwner.TryGetValue(owner, out var list))
+        {
+            return;
+        }
+
+        foreach (var tween in list)
+        {
+            if (target == owner || tween.Target.Subject == target)
             {
                 act(tween);
             }
@@ -74,33 +87,13 @@ internal sealed class TweenSystem : FrameSystem
         tweens.RemoveRange(kept, tweens.Count - kept);
     }
 
-    private List<Tween> ListUnder(object target)
-    {
-        if (!byTarget.TryGetValue(target, out var list))
-        {
-            list = spareLists.TryPop(out var spare) ? spare : [];
-            byTarget.Add(target, list);
-        }
-
-        return list;
-    }
-
     private void LetGo(Tween tween)
     {
-        Unlist(tween.Target.Subject, tween);
-        if (tween.Target.Owner != tween.Target.Subject)
-        {
-            Unlist(tween.Target.Owner, tween);
-        }
-    }
-
-    private void Unlist(object target, Tween tween)
-    {
-        var list = byTarget[target];
+        var list = byOwner[tween.Target.Owner];
         list.RemoveSame(tween);
         if (list.Count == 0)
         {
-            byTarget.Remove(target);
+            byOwner.Remove(tween.Target.Owner);
             spareLists.Push(list);
         }
     }
