@@ -51,6 +51,29 @@ public sealed class SteeringTests
     }
 
     [Fact]
+    public void The_ways_round_a_crowd_stay_the_same_however_often_they_are_asked_and_go_when_the_crowd_does()
+    {
+        using var battle = new TestBattle();
+        var walker = battle.Place(Melee, isEnemy: false, x: 0);
+
+        // The two ahead close no way, and are met first; each of the two beside it closes the ways to its side.
+        var crowd = new List<Creature>();
+        foreach (var pair in (float[][][])[[[0.79f, 0.26f], [0.79f, -0.26f]], [[0.3f, 0.45f], [0.3f, -0.45f]]])
+        {
+            crowd.AddRange(pair.Select(place => battle.Dummy(isEnemy: false, place[0], LaneMiddle + place[1])));
+            battle.Game.Wait(0.1);
+        }
+
+        var asked = Enumerable.Range(0, 3).Select(_ => walker.creaturePathController.GetValidPathsDirection()).ToList();
+        Assert.All(asked, ways => Assert.Equal([new Vector3(0.4f, 0, 0)], ways));
+        Assert.Equal(new Vector3(0.4f, 0, 0), walker.creaturePathController.GetMoveDirection());
+
+        crowd.ForEach(comrade => comrade.Die(instantDeath: true));
+        battle.Game.Wait(0.1);
+        Assert.Empty(walker.creaturePathController.GetValidPathsDirection());
+    }
+
+    [Fact]
     public void A_creature_hemmed_in_by_fighters_waits_until_they_are_gone()
     {
         using var battle = new TestBattle();

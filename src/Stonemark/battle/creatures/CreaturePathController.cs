@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Stonemark;
 
 /// <summary>Steers a creature: out to its formation slot, then along the lane and around its own side's creatures.</summary>
@@ -87,7 +89,9 @@ public sealed class CreaturePathController : Component
         return best;
     }
 
-    // In a crowd the first few comrades close every way, and the rest are never looked at.
+    // In a crowd the first few comrades close every way, and the rest are never looked at. Those that closed one move to
+    // the front, where the next step, finding the crowd much as it was, looks first. Which ways stay free is the same in
+    // any order.
     private Span<Vector3> WaysClearOfComrades(Vector3 position, Span<Vector3> ways)
     {
         for (var i = 0; i < ways.Length; i++)
@@ -95,9 +99,10 @@ public sealed class CreaturePathController : Component
             ways[i] = OffsetOf(ProbeDirections[i]);
         }
 
-        for (var i = 0; i < currentCollisionsFront.Count && !ways.IsEmpty; i++)
+        var inFront = CollectionsMarshal.AsSpan(currentCollisionsFront);
+        for (var (i, closers) = (0, 0); i < inFront.Length && !ways.IsEmpty; i++)
         {
-            var taken = currentCollisionsFront[i].creaturePathController.collider.Bounds;
+            var taken = inFront[i].creaturePathController.collider.Bounds;
             var kept = 0;
             foreach (var way in ways)
             {
@@ -105,6 +110,12 @@ public sealed class CreaturePathController : Component
                 {
                     ways[kept++] = way;
                 }
+            }
+
+            if (kept < ways.Length)
+            {
+                (inFront[closers], inFront[i]) = (inFront[i], inFront[closers]);
+                closers++;
             }
 
             ways = ways[..kept];
