@@ -33,124 +33,76 @@ public sealed class DebugLogScene : Singleton<DebugLogScene>
         Compose(log, numTabs, bold, newLine, mode);
 
     [Conditional(Symbol)]
-    public void DebugNL(string log, DebugType type = Any)
-    {
-    }
+    public void DebugNL(string log, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugNL(string log, int numTabs, DebugType type = Any)
-    {
-    }
+    public void DebugNL(string log, int numTabs, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugNL(string log, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugNL(string log, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugNL(string log, int numTabs, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugNL(string log, int numTabs, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugWarningNL(string log, DebugType type = Any)
-    {
-    }
+    public void DebugWarningNL(string log, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugWarningNL(string log, int numTabs, DebugType type = Any)
-    {
-    }
+    public void DebugWarningNL(string log, int numTabs, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugWarningNL(string log, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugWarningNL(string log, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugWarningNL(string log, int numTabs, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugWarningNL(string log, int numTabs, bool bold, DebugType type = Any) { }
 
     // The one form that is not compiled away; like the others, it writes nothing.
-    public void DebugErrorNL(string log, DebugType type = Any)
-    {
-    }
+    public void DebugErrorNL(string log, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugErrorNL(string log, int numTabs, DebugType type = Any)
-    {
-    }
+    public void DebugErrorNL(string log, int numTabs, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugErrorNL(string log, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugErrorNL(string log, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugErrorNL(string log, int numTabs, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugErrorNL(string log, int numTabs, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void Debug(string log, DebugType type = Any)
-    {
-    }
+    public void Debug(string log, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void Debug(string log, int numTabs, DebugType type = Any)
-    {
-    }
+    public void Debug(string log, int numTabs, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void Debug(string log, bool bold, DebugType type = Any)
-    {
-    }
+    public void Debug(string log, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void Debug(string log, int numTabs, bool bold, DebugType type = Any)
-    {
-    }
+    public void Debug(string log, int numTabs, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugWarning(string log, DebugType type = Any)
-    {
-    }
+    public void DebugWarning(string log, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugWarning(string log, int numTabs, DebugType type = Any)
-    {
-    }
+    public void DebugWarning(string log, int numTabs, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugWarning(string log, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugWarning(string log, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugWarning(string log, int numTabs, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugWarning(string log, int numTabs, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugError(string log, DebugType type = Any)
-    {
-    }
+    public void DebugError(string log, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugError(string log, int numTabs, DebugType type = Any)
-    {
-    }
+    public void DebugError(string log, int numTabs, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugError(string log, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugError(string log, bool bold, DebugType type = Any) { }
 
     [Conditional(Symbol)]
-    public void DebugError(string log, int numTabs, bool bold, DebugType type = Any)
-    {
-    }
+    public void DebugError(string log, int numTabs, bool bold, DebugType type = Any) { }
 
     protected override void OnCreated() => SceneObject.Destroy();
 
