@@ -21,7 +21,7 @@ public sealed class FolderStore(string folder) : IFileStore
         }
     }
 
-    public void WriteBytes(string name, ReadOnlySpan<byte> content)
+    public void WriteBytes(string name, ReadOnlySpan<byte> content, WriteSafety safety = WriteSafety.Durable)
     {
         var path = PathOf(name);
         var temporary = path + ".tmp";
@@ -31,7 +31,7 @@ public sealed class FolderStore(string folder) : IFileStore
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
                 stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: safety == WriteSafety.Durable);
             }
 
             File.Move(temporary, path, overwrite: true);

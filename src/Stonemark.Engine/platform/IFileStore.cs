@@ -2,6 +2,16 @@ using System.Text;
 
 namespace Stonemark.Engine;
 
+/// <summary>How far a write has gone when it returns.</summary>
+public enum WriteSafety
+{
+    /// <summary>The disk holds it, so it survives a power cut too.</summary>
+    Durable,
+
+    /// <summary>It survives a kill, but a power cut may lose it. No frame waits for the disk.</summary>
+    Atomic,
+}
+
 /// <summary>Files that can be read whole, by name.</summary>
 public interface IFileSource
 {
@@ -20,7 +30,7 @@ public interface IFileStore : IFileSource
     string PathOf(string name);
 
     /// <summary>Replaces the file in one step: a kill or a full disk leaves the old content, never half of the new.</summary>
-    void WriteBytes(string name, ReadOnlySpan<byte> content);
+    void WriteBytes(string name, ReadOnlySpan<byte> content, WriteSafety safety = WriteSafety.Durable);
 
     /// <summary>Renames a file in one step, over any file of the new name.</summary>
     void Move(string name, string newName);
@@ -37,6 +47,7 @@ public static class TextFiles
     public static string ReadText(this IFileSource files, string name) =>
         Encoding.UTF8.GetString(files.ReadBytes(name)).TrimStart('\uFEFF');
 
-    public static void WriteText(this IFileStore files, string name, string text) =>
-        files.WriteBytes(name, Encoding.UTF8.GetBytes(text));
+    public static void WriteText(
+        this IFileStore files, string name, string text, WriteSafety safety = WriteSafety.Durable) =>
+        files.WriteBytes(name, Encoding.UTF8.GetBytes(text), safety);
 }

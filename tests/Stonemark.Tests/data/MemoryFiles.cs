@@ -51,7 +51,7 @@ public sealed class MemoryFiles : IFileStore
 
     public byte[] ReadBytes(string name) => Exists(name) ? this[name] : throw new FileNotFoundException(name);
 
-    public void WriteBytes(string name, ReadOnlySpan<byte> content)
+    public void WriteBytes(string name, ReadOnlySpan<byte> content, WriteSafety safety = WriteSafety.Durable)
     {
         Attempt();
         this[name] = content.ToArray();

@@ -6,14 +6,17 @@ public sealed class PlatformTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    [Fact]
-    public void A_write_that_fails_leaves_the_old_content()
+    [Theory]
+    [InlineData(WriteSafety.Durable)]
+    [InlineData(WriteSafety.Atomic)]
+    public void A_write_replaces_the_content_and_one_that_fails_leaves_the_old(WriteSafety safety)
     {
         var files = new FolderStore(folder.FullName);
-        files.WriteText("/save", "old");
+        files.WriteText("/save", "older", safety);
+        files.WriteText("/save", "old", safety);
         folder.CreateSubdirectory("save.tmp");
 
-        Assert.ThrowsAny<IOException>(() => files.WriteText("save", "new"));
+        Assert.ThrowsAny<IOException>(() => files.WriteText("save", "new", safety));
         Assert.Equal("old", files.ReadText("save"));
     }
 

@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Stonemark;
 
-/// <summary>The two booster files: what is running, and what was used today. Neither is worth stopping the game for.</summary>
+/// <summary>
+/// The two booster files: what is running, and what was used today. Neither is worth stopping the game for, and a gem that
+/// drops in a battle writes the second, so neither waits for the disk.
+/// </summary>
 public static class GameplayBoostUtils
 {
     public const string boosterFilePath = "/actboo.json";
@@ -45,7 +48,7 @@ public static class GameplayBoostUtils
     {
         try
         {
-            Files.WriteText(path, text);
+            Files.WriteText(path, text, WriteSafety.Atomic);
             return true;
         }
         catch (IOException)
