@@ -14,14 +14,12 @@ public sealed class DesktopWindow : IDisposable
     private const int UsualRefreshRate = 60;
     private const int LoadingFrames = 6;
 
-    // Counted from the taking of events, so that a frame that is late already does not wait as well.
-    private static readonly TimeSpan DeadlineForNewArt = TimeSpan.FromMilliseconds(25);
-
     private readonly Xna.Game game;
     private readonly GraphicsRenderer renderer;
     private readonly QuadBuilder builder;
     private readonly WindowEvents events = new();
     private readonly Stopwatch frame = Stopwatch.StartNew();
+    private readonly ArtPatience patience = new();
     private PlayArea area;
     private bool isShown;
 
@@ -89,7 +87,8 @@ public sealed class DesktopWindow : IDisposable
         PlayLoadingFrames();
 
         // The graphics driver compiles its shaders when they are first used.
-        Present(application.Draw(), Timeout.InfiniteTimeSpan);
+        var first = application.Draw();
+        Present(builder.Build(first, Timeout.InfiniteTimeSpan), first.Background);
 
         // By now the services have answered their first requests.
         PlayLoadingFrames();
@@ -108,8 +107,11 @@ public sealed class DesktopWindow : IDisposable
     public QuadList Show(DrawList list)
     {
         Appear();
-        var patience = DeadlineForNewArt - frame.Elapsed;
-        return Present(list, patience > TimeSpan.Zero ? patience : TimeSpan.Zero);
+        var quads = builder.Build(list, patience.For(frame.Elapsed));
+        var showing = Stopwatch.GetTimestamp();
+        Present(quads, list.Background);
+        patience.Showed(Stopwatch.GetElapsedTime(showing));
+        return quads;
     }
 
     /// <summary>Shows a frame with all its art sharp, and saves the window's pixels as a PNG file.</summary>
@@ -193,12 +195,10 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    private QuadList Present(DrawList list, TimeSpan patience)
+    private void Present(QuadList quads, Color background)
     {
-        var quads = builder.Build(list, patience);
-        renderer.Draw(quads, list.Background, area);
+        renderer.Draw(quads, background, area);
         Device.Present();
-        return quads;
     }
 
     private void Appear()

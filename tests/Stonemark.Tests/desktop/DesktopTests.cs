@@ -18,6 +18,28 @@ public sealed class DesktopTests
     }
 
     [Fact]
+    public void A_frame_waits_for_new_art_less_while_showing_is_slow_and_again_once_it_is_quick()
+    {
+        static double Waits(ArtPatience patience, double frameAgeMs) =>
+            patience.For(TimeSpan.FromMilliseconds(frameAgeMs)).TotalMilliseconds;
+
+        var patience = new ArtPatience();
+        Assert.Equal([25, 15, 0], [Waits(patience, 0), Waits(patience, 10), Waits(patience, 30)]);
+
+        patience.Showed(TimeSpan.FromMilliseconds(30));
+        Assert.Equal(10, Waits(patience, 0), precision: 6);
+        patience.Showed(TimeSpan.FromMilliseconds(45));
+        Assert.Equal(0, Waits(patience, 0));
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            patience.Showed(TimeSpan.FromMilliseconds(5));
+        }
+
+        Assert.Equal(25, Waits(patience, 0));
+    }
+
+    [Fact]
     public void The_log_keeps_the_latest_lines_within_its_bound()
     {
         var folder = Directory.CreateTempSubdirectory();
