@@ -9,7 +9,9 @@ internal sealed class Atlas(ITextureDevice device) : IDisposable
     private const int PageSide = 2048;
     private const int PageBudget = 2;
     private const int MaxSharedSide = 512;
-    private const int LargeBudgetTexels = 8 * 1024 * 1024;
+
+    // About six screens' backgrounds at the usual size of the window: a screen that was left long ago paints its own again.
+    private const int LargeBudgetTexels = 4 * 1024 * 1024;
 
     private readonly List<Page> pages = [];
     private readonly List<Raster> large = [];
