@@ -7,13 +7,13 @@ namespace Stonemark.Desktop;
 /// </summary>
 internal sealed class ArtPatience
 {
+    private const double Fading = 0.9;
+
     // Counted from the taking of events, so that a frame that is late already does not wait as well.
     private static readonly TimeSpan Deadline = TimeSpan.FromMilliseconds(25);
 
     // Leaves time for putting what came on the atlas.
     private static readonly TimeSpan ShownWithin = TimeSpan.FromMilliseconds(40);
-
-    private const double Fading = 0.9;
 
     private TimeSpan showing;
 

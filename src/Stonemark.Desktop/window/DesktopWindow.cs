@@ -108,9 +108,9 @@ public sealed class DesktopWindow : IDisposable
     {
         Appear();
         var quads = builder.Build(list, patience.For(frame.Elapsed));
-        var showing = Stopwatch.GetTimestamp();
+        var presented = Stopwatch.GetTimestamp();
         Present(quads, list.Background);
-        patience.Showed(Stopwatch.GetElapsedTime(showing));
+        patience.Showed(Stopwatch.GetElapsedTime(presented));
         return quads;
     }
 
