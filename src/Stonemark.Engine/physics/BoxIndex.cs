@@ -40,17 +40,21 @@ internal sealed class BoxIndex
         }
     }
 
-    public Search Find(in Bounds area)
+    /// <param name="evenDisabled">
+    /// Also yields boxes switched off since the step, for a caller that asks that only of the boxes it keeps: in a crowd,
+    /// most boxes of the area are then never read.
+    /// </param>
+    public Search Find(in Bounds area, bool evenDisabled = false)
     {
         var boxes = CollectionsMarshal.AsSpan(sorted);
         var stretch = boxes[CountLeftOf(boxes, area.Min.X - widestSorted - Slack)..CountLeftOf(boxes, area.Max.X + Slack)];
-        return new Search(area, stretch, CollectionsMarshal.AsSpan(wide));
+        return new Search(area, stretch, CollectionsMarshal.AsSpan(wide), evenDisabled);
     }
 
     private static int CountLeftOf(ReadOnlySpan<IndexedBox> boxes, float x) => ~boxes.BinarySearch(new Divide(x));
 
     /// <summary>The enabled boxes that overlap an area, found one at a time so that a caller can stop early.</summary>
-    public ref struct Search(Bounds area, ReadOnlySpan<IndexedBox> stretch, ReadOnlySpan<IndexedBox> wide)
+    public ref struct Search(Bounds area, ReadOnlySpan<IndexedBox> stretch, ReadOnlySpan<IndexedBox> wide, bool evenDisabled)
     {
         private ReadOnlySpan<IndexedBox> boxes = stretch;
         private ReadOnlySpan<IndexedBox> later = wide;
@@ -64,7 +68,7 @@ internal sealed class BoxIndex
         {
             for (var i = index + 1; i < boxes.Length; i++)
             {
-                if (boxes[i].Bounds.Overlaps(area) && boxes[i].Collider.IsActiveAndEnabled)
+                if (boxes[i].Bounds.Overlaps(area) && (evenDisabled || boxes[i].Collider.IsActiveAndEnabled))
                 {
                     index = i;
                     return true;

@@ -36,9 +36,10 @@ public static class Physics
         var end = origin + unit * length;
         var swept = new Bounds(Vector3.Min(origin, end), Vector3.Max(origin, end));
         RayHit? hit = null;
-        foreach (ref readonly var box in PhysicsSystem.Current.Find(swept))
+        foreach (ref readonly var box in PhysicsSystem.Current.Find(swept, evenDisabled: true))
         {
-            if (!box.Bounds.Contains(origin) && box.Bounds.EntryDistance(origin, unit) is { } distance && distance <= length)
+            if (!box.Bounds.Contains(origin) && box.Bounds.EntryDistance(origin, unit) is { } distance && distance <= length
+                && box.Collider.IsActiveAndEnabled)
             {
                 (hit, length) = (new RayHit(box.Collider, distance), distance);
                 if (takeAny)

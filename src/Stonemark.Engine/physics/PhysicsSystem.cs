@@ -30,7 +30,7 @@ internal sealed class PhysicsSystem : FrameSystem
         }
     }
 
-    public BoxIndex.Search Find(in Bounds area) => broadPhase.Index.Find(area);
+    public BoxIndex.Search Find(in Bounds area, bool evenDisabled = false) => broadPhase.Index.Find(area, evenDisabled);
 
     protected internal override void Step()
     {

@@ -40,6 +40,9 @@ public sealed class PhysicsTests
         for (var frame = 0; frame < 300; frame++)
         {
             Stir();
+
+            // Switched off since the step: the index still holds it, and no query may find it.
+            colliders[random.Next(colliders.Count)].Enabled = false;
             var (origin, radius) = (Point(), random.NextSingle() * 3);
             var direction = frame % 3 == 0 ? Vector3.UnitX : Vector3.Normalize(Point() + new Vector3(0.1f));
 
