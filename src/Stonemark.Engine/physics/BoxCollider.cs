@@ -20,6 +20,9 @@ public sealed class BoxCollider : Component
 
     public Bounds Bounds => Bounds.Around(Transform.Position + Center, Size / 2);
 
+    /// <summary>Where the box stood at the last physics step, as <see cref="Physics"/> answers for it. Quicker to read.</summary>
+    public Bounds SteppedBounds { get; internal set; }
+
     internal bool IsListed { get; set; }
 
     internal void Report(BoxCollider other, bool isTouching)

@@ -32,7 +32,7 @@ internal sealed class BroadPhase
         PlaceArrivals();
         foreach (ref var box in CollectionsMarshal.AsSpan(boxes))
         {
-            (box.EarlierBounds, box.Bounds) = (box.Bounds, box.Collider.Bounds);
+            (box.EarlierBounds, box.Bounds) = (box.Bounds, box.Collider.SteppedBounds = box.Collider.Bounds);
         }
 
         for (var axis = 0; axis < axes.Length; axis++)

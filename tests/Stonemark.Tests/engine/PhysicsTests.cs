@@ -25,6 +25,7 @@ public sealed class PhysicsTests
                 (self, other) => (self, other));
             reported.RemoveWhere(contact => !contact.Self.IsActiveAndEnabled);
             Assert.True(reported.SetEquals(touching), $"Frame {frame}");
+            Assert.All(Present, collider => Assert.Equal(collider.Bounds, collider.SteppedBounds));
             contactsSeen += reported.Count;
         }
 

@@ -102,7 +102,8 @@ public sealed class CreaturePathController : Component
         var inFront = CollectionsMarshal.AsSpan(currentCollisionsFront);
         for (var (i, closers) = (0, 0); i < inFront.Length && !ways.IsEmpty; i++)
         {
-            var taken = inFront[i].creaturePathController.collider.Bounds;
+            // Where the comrade stood at the last step, as the rays see it.
+            var taken = inFront[i].creaturePathController.collider.SteppedBounds;
             var kept = 0;
             foreach (var way in ways)
             {
