@@ -7,6 +7,7 @@ public class Transform
     private Matrix3x2 toWorld;
     private float depth;
     private bool isStale = true;
+    private bool hasFreshChildren;
 
     public SceneObject SceneObject =>
         sceneObject ?? throw new InvalidOperationException("The transform is not on a scene object yet.");
@@ -113,6 +114,15 @@ public class Transform
         }
 
         isStale = true;
+
+        // Only a child that has worked out its placement since this transform last changed can be fresh. A crowd's
+        // figures are rarely asked where they are, and reading each of them at every step of their creature is slow.
+        if (!hasFreshChildren)
+        {
+            return;
+        }
+
+        hasFreshChildren = false;
         foreach (var child in sceneObject is null ? [] : sceneObject.Children)
         {
             child.Transform.Invalidate();
@@ -138,5 +148,9 @@ public class Transform
         }
 
         isStale = false;
+        if (Parent is { } above)
+        {
+            above.hasFreshChildren = true;
+        }
     }
 }
