@@ -20,7 +20,10 @@ public sealed class BoxCollider : Component
 
     public Bounds Bounds => Bounds.Around(Transform.Position + Center, Size / 2);
 
-    /// <summary>Where the box stood at the last physics step, as <see cref="Physics"/> answers for it. Quicker to read.</summary>
+    /// <summary>
+    /// Where the box stood at the last physics step that held it, as <see cref="Physics"/> answers for it, and quicker to
+    /// read than <see cref="Bounds"/>. Empty before its first step.
+    /// </summary>
     public Bounds SteppedBounds { get; internal set; }
 
     internal bool IsListed { get; set; }
