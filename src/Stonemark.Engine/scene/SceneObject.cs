@@ -172,6 +172,20 @@ public sealed class SceneObject
         }
 
         scene?.Refresh(this);
+
+        // The end of the frame finishes the trees that were destroyed, as they are by then: what joins one goes with it,
+        // and what leaves one must still be finished on its own.
+        if (parent is { IsDestroyed: true })
+        {
+            if (!IsDestroyed)
+            {
+                MarkDestroyed();
+            }
+        }
+        else if (IsDestroyed)
+        {
+            scene?.QueueDestruction(this);
+        }
     }
 
     /// <summary>Moves this object among its siblings, which in an interface is the order of drawing.</summary>

@@ -119,6 +119,41 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void An_object_that_leaves_a_destroyed_tree_in_the_same_frame_still_takes_its_last_steps()
+    {
+        var probe = StartOne();
+        var child = Probed("child");
+        child.SetParent(probe.SceneObject);
+        journal.Clear();
+
+        probe.SceneObject.Destroy();
+        child.SetParent(null);
+        Assert.False(child.Exists());
+
+        host.Step();
+        AssertJournal("a disabled, a destroyed, child disabled, child destroyed");
+        Assert.True(Scene.Current.Roots.IsEmpty);
+    }
+
+    [Fact]
+    public void An_object_placed_in_a_destroyed_tree_goes_with_it()
+    {
+        var probe = StartOne();
+        probe.SceneObject.Destroy();
+
+        var child = new Template(() => Probed("child")).Instantiate(probe.SceneObject.Transform);
+        var calls = 0;
+        child.Get<Probe>().CallAfter(0.05f, () => calls++);
+        child.Transform.MoveTo(new Vector3(5, 0, 0), 1).Repeat(Tween.Forever);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            host.Step();
+        }
+
+        Assert.Equal((false, 0, 0), (child.Exists(), calls, Tween.Count));
+    }
+
+    [Fact]
     public void Quitting_warns_everything_and_takes_the_first_root_down_last()
     {
         host.Application.Start(() => [Probed("a"), Probed("b")]);
