@@ -206,6 +206,7 @@ public sealed class SaveFlowTests
             {
                 BeatenAscensionId = -7,
                 EXPLevelId = [9999, -1],
+                ExperienceStatModifier = [500, 1_000_000, -4],
                 Consumables = [1, -2, 3],
                 DailyRewardStates = [9],
                 DailyRewardIndex = 40,
@@ -218,6 +219,7 @@ public sealed class SaveFlowTests
         Assert.Equal((0, content.RunecallerHealthUpgrades[^1].Id), (Model.Upgrades.ManaUpgrade, Model.Upgrades.RunecallerHealth));
         Assert.True(Model.IsCreatureUnlocked(0));
         Assert.Equal([content.ExperienceLevels[^1].Id, 0, 0, 0], progress.EXPLevelId);
+        Assert.Equal([500, content.GetRequiredExperienceLevelById(1) - 1, 0, 0], progress.ExperienceStatModifier);
         Assert.Equal([1, 0], progress.Consumables);
         Assert.Equal([3, 0, 0, 0, 0, 0, 0], progress.DailyRewardStates);
         Assert.Equal((-1, 6), (progress.BeatenAscensionId, progress.DailyRewardIndex));

@@ -49,6 +49,18 @@ internal static class SaveRepair
             var nearest = content.ExperienceLevels.MinBy(level => Math.Abs(level.Id - saved));
             levelId = WarnIfChanged("expLevelId", levelId, nearest?.Id ?? levelId);
         }
+
+        // Below its last level a stat holds less than its next level asks, or no potion could be drawn for it again.
+        var experience = progress.ExperienceStatModifier;
+        for (var stat = 0; stat < Math.Min(experience.Length, progress.EXPLevelId.Length); stat++)
+        {
+            var levelId = progress.EXPLevelId[stat];
+            if (!content.IsLastExperienceLevel(levelId))
+            {
+                var most = Math.Max(content.GetRequiredExperienceLevelById(levelId + 1) - 1, 0);
+                experience[stat] = Clamp("experienceStatModifier", experience[stat], 0, most);
+            }
+        }
     }
 
     /// <summary>Copies as many entries as both arrays have; the rest of the target stays as it is.</summary>
