@@ -145,6 +145,23 @@ public sealed class ContentParsingTests : IDisposable
         Assert.True(foreign[0].LastUse > new UmAlQuraCalendar().MinSupportedDateTime, "Every calendar can write it.");
     }
 
+    // Written on 10 February 2030: a month-first region would read the day-first text as 2 October.
+    [Theory]
+    [InlineData("en-GB", "en-US")]
+    [InlineData("en-US", "en-GB")]
+    [InlineData("dz-BT", "en-US")]
+    public void A_time_of_last_use_reads_back_in_its_own_region_and_counts_as_long_ago_in_another(string own, string other)
+    {
+        var record = new GameplayUsedBoosterData(GameplayBoosterType.ManaSpeed);
+        record.SetLastUse(new DateTime(2030, 2, 10, 9, 0, 0));
+        CultureInfo.CurrentCulture = new CultureInfo(own);
+        var text = GameplayUsedBoosterExtensions.GameplayUsedBoostersToJson(new([record]));
+
+        Assert.Equal(record.LastUse, GameplayUsedBoosterExtensions.JsonToGameplayUsedBoosters(text)[0].LastUse);
+        CultureInfo.CurrentCulture = new CultureInfo(other);
+        Assert.True(GameplayUsedBoosterExtensions.JsonToGameplayUsedBoosters(text)[0].LastUse < Clock.Now.Date);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[]")]

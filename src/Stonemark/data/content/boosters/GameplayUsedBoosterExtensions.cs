@@ -29,10 +29,11 @@ public static class GameplayUsedBoosterExtensions
         }),
     });
 
-    // After a change of region the old text may be unreadable. It then counts as long ago, so the day's limits start afresh.
+    // Read back only in the exact form it is written in: a lenient reading fails some regions' own texts, and after a
+    // change of region may take a day for a month. An unreadable time counts as long ago, so the day's limits start afresh.
     private static DateTime ReadLastUse(string? text)
     {
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, out var lastUse))
+        if (DateTime.TryParseExact(text, "G", CultureInfo.CurrentCulture, DateTimeStyles.None, out var lastUse))
         {
             return lastUse;
         }
