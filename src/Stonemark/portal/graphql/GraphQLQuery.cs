@@ -76,7 +76,13 @@ public sealed class GraphQLQuery : Component
         {
             ExecuteQuery = false;
             StartStopQuery = queryStarted = true;
-            ExecuteStartQuery(transport);
+
+            // A start that found the connection already gone is not kept by the transport, so it is made again once the
+            // transport is ready.
+            if (ExecuteStartQuery(transport) is { IsCompleted: true, Result: false } && !transport.IsReady())
+            {
+                queryStarted = false;
+            }
         }
         else if (!StartStopQuery && queryStarted)
         {
@@ -100,7 +106,7 @@ public sealed class GraphQLQuery : Component
         return created;
     }
 
-    private void ExecuteStartQuery(GraphQL transport)
+    private Task<bool>? ExecuteStartQuery(GraphQL transport)
     {
         Exception = Timestamp = DataId = Data = Errors = "";
         try
@@ -112,13 +118,14 @@ public sealed class GraphQLQuery : Component
             }
 
             VariablesAsJson = variables.Indented();
-            transport.StartQuery(QueryId, GraphQL.CreateQueryPayload(Query, variables), OnMessage);
+            return transport.StartQuery(QueryId, GraphQL.CreateQueryPayload(Query, variables), OnMessage);
         }
         catch (Exception exception)
         {
             Exception = exception.Message;
             Timestamp = GraphQL.TimeNow;
             Log.Exception(exception);
+            return null;
         }
     }
 
