@@ -28,5 +28,5 @@ public static class Readouts
     public static SceneObject Badge(string text = "!", Tone tone = Tone.Red) =>
         Row(Spacing.None, Column(Spacing.None, Element("Width").Wide(22), Heading(text, TextSize.Small)))
             .Named("Badge").On(new Surface(Skin.Key("badge", tone), new Insets(10, 0, 10, 3))).Tall(42)
-            .Pinned(Anchor.TopRight, -8, -8);
+            .Pinned(Anchor.TopRight, -12, -8);
 }
