@@ -99,8 +99,11 @@ public sealed class SceneTests
         AssertJournal("a disabled, real time");
     }
 
-    [Fact]
-    public void A_destroyed_tree_is_absent_at_once_and_finishes_at_the_end_of_the_frame()
+    // A child moved out of the tree before the end of the frame is still finished, on its own.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_destroyed_tree_is_absent_at_once_and_finishes_at_the_end_of_the_frame(bool childMovedOut)
     {
         var probe = StartOne();
         var child = Probed("child");
@@ -109,26 +112,14 @@ public sealed class SceneTests
         journal.Clear();
 
         probe.SceneObject.Destroy();
+        if (childMovedOut)
+        {
+            child.SetParent(null);
+        }
+
         Assert.False(child.Exists());
         Assert.Null(Scene.Find<Probe>());
         Assert.Empty(journal);
-
-        host.Step();
-        AssertJournal("a disabled, a destroyed, child disabled, child destroyed");
-        Assert.True(Scene.Current.Roots.IsEmpty);
-    }
-
-    [Fact]
-    public void An_object_that_leaves_a_destroyed_tree_in_the_same_frame_still_takes_its_last_steps()
-    {
-        var probe = StartOne();
-        var child = Probed("child");
-        child.SetParent(probe.SceneObject);
-        journal.Clear();
-
-        probe.SceneObject.Destroy();
-        child.SetParent(null);
-        Assert.False(child.Exists());
 
         host.Step();
         AssertJournal("a disabled, a destroyed, child disabled, child destroyed");
