@@ -23,6 +23,21 @@ public sealed class ArenaTests
         Assert.Equal(0, GameplayManager.Score.GemsGained.Value);
     }
 
+    [Theory]
+    [InlineData(0.25f, 10, 3)]
+    [InlineData(0.3f, 50, 15)]
+    [InlineData(0.6f, 25, 15)]
+    [InlineData(0.09f, 300, 27)]
+    public void A_hit_pays_the_coins_of_its_figures_as_written_rounded_up(float coinsPerDamage, float damage, int coins)
+    {
+        using var battle = new TestBattle();
+        battle.Game.Content.Ascensions[0].SetModifiers(new() { OpponentDamagedCoinMultiplier = coinsPerDamage });
+
+        battle.Manager.opponentHero.TakeDamage(damage, 0, 0);
+
+        Assert.Equal(coins, GameplayManager.Score.CoinsGained.Value);
+    }
+
     [Fact]
     public void A_hit_dealt_by_a_listener_waits_its_turn_and_the_last_takes_only_what_is_left()
     {

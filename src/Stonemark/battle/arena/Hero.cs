@@ -113,7 +113,7 @@ public sealed class Hero : Component, IDamageable
         if (IsEnemy && userAscensionData is { } user && opponentAscensionData is { } opponent)
         {
             var dealt = LoseLife(AscensionExtensions.CalculateOpponentHeroDamage(hit.damage, user, opponent));
-            coinAmount = (int)MathF.Ceiling(dealt * user.Modifiers.OpponentDamagedCoinMultiplier);
+            coinAmount = CoinsFor(dealt, user.Modifiers.OpponentDamagedCoinMultiplier);
             var portal = GameplayManager.Instance.BoardControlSystem.GetOpponentPortalPosition();
             GameManager.VFX.SpawnCoinDrop(portal, coinAmount, null);
             AttackHeroGemChance(hit.gemChange, hit.gemReward);
@@ -130,6 +130,11 @@ public sealed class Hero : Component, IDamageable
             Die();
         }
     }
+
+    // Rounded up from the figures as they are written: in binary, 50 damage at 0.3 coins each comes out a hair above 15,
+    // which would pay 16. A float becomes a decimal of its first seven digits, and neither figure has more.
+    private static int CoinsFor(float dealt, float coinsPerDamage) =>
+        (int)Math.Clamp(Math.Ceiling((decimal)dealt * (decimal)coinsPerDamage), 0, int.MaxValue);
 
     private void AttackHeroGemChance(float gemChance, int gemReward) =>
         GemChance.Roll(gemChance, gemReward, baseTransform.Position);
