@@ -164,9 +164,11 @@ public sealed class PortalSessionTests
         Assert.All(portal.Map.Values, Assert.NotEmpty);
     }
 
+    // A clock set back says nothing of how long the session has lasted, so that session counts as old.
     [Theory]
     [InlineData(4.9, 1)]
     [InlineData(5.1, 2)]
+    [InlineData(-60, 2)]
     public void Regained_focus_renews_only_an_old_session(double minutesAway, int sessions)
     {
         using var portal = BarePortal.Launch();

@@ -29,10 +29,13 @@ public sealed class RealtimeUpdateTests : IDisposable
         }
     }
 
-    [Fact]
-    public void One_quest_changes_in_place_without_a_refresh()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void One_quest_changes_in_place_without_a_refresh_also_after_the_clock_is_set_back(int hours)
     {
         var quest = portal.Quest(Harvest);
+        portal.ChangeDate(TimeSpan.FromHours(hours));
 
         Push(HarvestStarted);
 
@@ -46,7 +49,7 @@ public sealed class RealtimeUpdateTests : IDisposable
         Push(HarvestStarted, user: "someone-else");
         Push("""{"quest": """);
         Push("{}");
-        portal.ChangeDate(TimeSpan.FromHours(-1));
+        portal.Initialize().Await(() => portal.Manager.IsInitialized);
         Push(HarvestStarted);
 
         Assert.Equal(QuestState.Created, portal.Quest(Harvest).State);

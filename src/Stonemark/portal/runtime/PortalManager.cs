@@ -59,7 +59,8 @@ public sealed class PortalManager : Component
 
     public string? LwUserId => api.LwUserId;
 
-    private TimeSpan SinceInitialized => Clock.UtcNow - lastTimeInitialized;
+    // A clock set back counts as time gone by, so that it neither silences the updates nor keeps a session for ever.
+    private TimeSpan SinceInitialized => (Clock.UtcNow - lastTimeInitialized).Duration();
 
     public void SubscribePortalCallbacks(PortalCallbacks set) => callbacksList.Add(set);
 
