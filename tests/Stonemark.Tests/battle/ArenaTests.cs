@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonemark.Tests;
 
 public sealed class ArenaTests
@@ -70,16 +72,26 @@ public sealed class ArenaTests
     }
 
     [Theory]
-    [InlineData(0.456f, "0.46")]
-    [InlineData(5.5f, "6")]
-    [InlineData(6.5f, "6")]
-    [InlineData(12.9f, "12")]
-    [InlineData(1234, "1.23K")]
-    public void A_heros_life_is_written_briefly(float life, string text)
+    [InlineData(0.456f, "", "0.46")]
+    [InlineData(5.5f, "", "6")]
+    [InlineData(6.5f, "", "6")]
+    [InlineData(12.9f, "", "12")]
+    [InlineData(1234, "", "1.23K")]
+    [InlineData(0.456f, "de-DE", "0,46")]
+    [InlineData(1234, "de-DE", "1,23K")]
+    public void A_heros_life_is_written_briefly_in_the_players_region(float life, string region, string text)
     {
         var bar = new HeroUI { lifeBar = new Image(), lifeText = new Label() };
-
-        bar.UpdateLife(life);
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(region);
+        try
+        {
+            bar.UpdateLife(life);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
 
         Assert.Equal(text, bar.lifeText.Text);
     }

@@ -10,10 +10,10 @@ public sealed class HeroUI : Component
 
     public void Show(bool show) => SceneObject.SetActive(show);
 
-    // Decimals below 1, so that a hero who still stands never reads as 0.
+    // Decimals below 1, so that a hero who still stands never reads as 0. In the player's region, as larger amounts are.
     public void UpdateLife(float value) => lifeText.Text = value switch
     {
-        < 1 => value.ToString("0.00", CultureInfo.InvariantCulture),
+        < 1 => value.ToString("0.00", CultureInfo.CurrentCulture),
         < 10 => MathF.Round(value).ToString(CultureInfo.InvariantCulture),
         _ => CurrencyPrint.CurrencyToCompactString((int)value),
     };
