@@ -36,9 +36,16 @@ public sealed class FolderStore(string folder) : IFileStore
 
             File.Move(temporary, path, overwrite: true);
         }
-        catch (UnauthorizedAccessException exception)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw Denied(exception);
+            // Half a file is of no use, and on a full disk it holds on to the room that the next write needs.
+            Discard(temporary);
+            if (failure is UnauthorizedAccessException denied)
+            {
+                throw Denied(denied);
+            }
+
+            throw;
         }
     }
 
@@ -58,6 +65,18 @@ public sealed class FolderStore(string folder) : IFileStore
         var everywhere = new EnumerationOptions { RecurseSubdirectories = true };
         var paths = Directory.Exists(path) ? Directory.EnumerateFiles(path, "*", everywhere) : [];
         return [.. paths.Select(file => file[root.Length..].Replace('\\', '/')).Order(StringComparer.Ordinal)];
+    }
+
+    private static void Discard(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The write has failed already; this is only tidying up after it.
+        }
     }
 
     private static IOException Denied(UnauthorizedAccessException exception) => new(exception.Message, exception);

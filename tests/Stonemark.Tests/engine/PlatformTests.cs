@@ -20,6 +20,16 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal("old", files.ReadText("save"));
     }
 
+    [Fact]
+    public void A_write_that_fails_leaves_no_part_of_itself_behind()
+    {
+        var files = new FolderStore(folder.FullName);
+        folder.CreateSubdirectory("save");
+
+        Assert.ThrowsAny<IOException>(() => files.WriteText("save", "new"));
+        Assert.Empty(folder.GetFiles());
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("deep/../../outside")]
