@@ -186,6 +186,13 @@ public class Driver : IDisposable
         return this;
     }
 
+    /// <summary>Drops the application unsaved, as a kill does, and starts afresh on the same data folder and clock.</summary>
+    public Driver Kill()
+    {
+        Host = launch(DataFolder, Host.Clock);
+        return this;
+    }
+
     public Driver Screenshot(string file)
     {
         SoftwareRenderer.SaveScreenshot(Application, file);

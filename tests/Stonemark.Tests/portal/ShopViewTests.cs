@@ -144,6 +144,18 @@ public sealed class ShopViewTests
     }
 
     [Fact]
+    public void An_accepted_claim_outlasts_a_game_killed_as_it_is_paid()
+    {
+        using var visit = InShopWith(Quest("a", Collectible));
+        var game = visit.Game;
+        visit.Network.Answer(Claim, Accepted);
+
+        game.Tap("ShopView/Tile1/Reward").Await(() => game.Model.Coins > 0).Kill();
+
+        Assert.Equal(500, game.SavedCoins);
+    }
+
+    [Fact]
     public void More_claims_than_the_largest_receipt_holds_fill_it_and_are_all_paid()
     {
         const int Claims = 9;

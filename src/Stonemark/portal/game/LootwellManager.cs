@@ -135,6 +135,9 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
         }
 
         GameManager.Reward.GiveReward(row.type, row.amount);
+
+        // The service counts the reward as collected already, so a game killed in the save's pause must not lose it.
+        GameManager.Data.SaveGameData();
         PortalAnalytics.CollectRewardOnSuccess(quest, row.type, row.amount);
     }
 
