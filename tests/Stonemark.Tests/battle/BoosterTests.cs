@@ -74,6 +74,17 @@ public sealed class BoosterTests
             game.FunnelOf("FloatingIcon1"));
     }
 
+    [Fact]
+    public void A_time_booster_bought_with_a_ticket_and_killed_at_once_runs_on_and_has_taken_the_ticket()
+    {
+        using var game = InBattle(WithTickets);
+
+        game.Tap("TimeBooster").Kill();
+
+        Assert.Single(GameplayBoostUtils.GetSavedBoosters());
+        Assert.Equal(19, game.Saved.Progress.Consumables[(int)ConsumableType.Ads]);
+    }
+
     [Theory]
     [InlineData("TimeSpeed", 2, 1)]
     [InlineData("ManaSpeed", 1, 2)]

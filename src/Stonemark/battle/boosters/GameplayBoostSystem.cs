@@ -78,6 +78,9 @@ public sealed class GameplayBoostSystem : BaseSystem
             booster.SetRemainingDuration(booster.Duration);
             GameplayBoostStore.AddActiveBooster(booster);
             SaveActiveBoosters();
+
+            // Its file is written at once, so the ticket that may have paid for it must not wait for the save's pause.
+            GameManager.Data.SaveGameData();
         }
         else if (booster.Type == GameplayBoosterType.Mana)
         {
