@@ -57,6 +57,31 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void Stopping_the_music_again_or_while_it_fades_in_never_makes_it_louder()
+    {
+        using var game = ServicesGame.Start().Settle();
+        Audio.PlayAmbience(EAudioClip.GenericBattleTheme);
+        var music = game.Host.Audio.Played[^1];
+        game.Wait(seconds: 0.3);
+
+        var gains = new List<float> { music.Gain };
+        Audio.StopAmbience(EAudioClip.GenericBattleTheme);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame == 15)
+            {
+                Audio.StopAmbience(EAudioClip.GenericBattleTheme);
+            }
+
+            game.Step();
+            gains.Add(music.Gain);
+        }
+
+        Assert.Equal(gains.OrderDescending(), gains);
+        Assert.True(game.Wait(seconds: 1).Host.Audio.Played[^1].IsStopped);
+    }
+
+    [Fact]
     public void Only_a_creature_in_the_table_has_an_attack_sound()
     {
         using var game = ServicesGame.Start().Settle();

@@ -71,9 +71,10 @@ public sealed class AudioManager : StaticReference<AudioManager>, IManager
 
     public void StopAmbience(EAudioClip audioClip)
     {
+        // From where it is: a stop during the fade-in, or a second stop during the fade-out, must not swell the music.
         if (AmbienceHolding(audioClip) is { IsPlaying: true } source)
         {
-            Fade(source, from: AmbienceSourceVolume, to: 0).OnComplete(source.Stop);
+            Fade(source, from: source.Volume, to: 0).OnComplete(source.Stop);
         }
     }
 
