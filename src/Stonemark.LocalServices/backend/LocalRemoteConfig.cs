@@ -34,7 +34,8 @@ internal sealed class LocalRemoteConfig(IFileStore files) : IRemoteConfigService
                 fetched = Fetch(cacheExpiration);
                 LastFetchStatus = FetchStatus.Success;
             }
-            catch (Exception exception) when (exception is IOException or JsonException)
+            // Half a surrogate pair passes the parser, and fails only when its string is read.
+            catch (Exception exception) when (exception is IOException or JsonException or InvalidOperationException)
             {
                 Log.Error($"[LocalRemoteConfig] {files.PathOf(FileName)} cannot be fetched: {exception.Message}");
                 (LastFetchStatus, LastFetchFailureReason) = (FetchStatus.Failure, FetchFailureReason.Error);

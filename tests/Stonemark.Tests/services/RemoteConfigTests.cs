@@ -46,6 +46,7 @@ public sealed class RemoteConfigTests
     [InlineData("{\"lwDisplay\": ")]
     [InlineData("[1]")]
     [InlineData("null")]
+    [InlineData("{\"testName\": \"\\ud800\"}")]
     public void A_malformed_file_is_a_failed_fetch_that_the_log_names(string text)
     {
         using var game = ServicesGame.Start();
