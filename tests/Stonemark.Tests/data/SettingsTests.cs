@@ -38,6 +38,7 @@ public sealed class SettingsTests
     [InlineData("\"Save\":", "\"Save\"", "LineNumber")]
     [InlineData("\"LibraryName\"", "\"Library\"", "LibraryName")]
     [InlineData("\"IV\": \"", "\"IV\": \"AAAA", "16 bytes")]
+    [InlineData("\"ReinitTimeThresholdMinutes\": 5", "\"ReinitTimeThresholdMinutes\": 1e30", "ReinitTimeThresholdMinutes")]
     public void Malformed_build_settings_are_refused_with_the_file_and_the_reason(string good, string bad, string reason)
     {
         var error = Assert.Throws<BuildSettingsException>(() => BuildSettings.Parse(BuildSettings.ReadFile().Replace(good, bad)));

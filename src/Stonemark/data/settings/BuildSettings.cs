@@ -55,8 +55,14 @@ public sealed record BuildSettings
             return JsonSerializer.Deserialize<BuildSettings>(json, Strict) switch
             {
                 null => throw new BuildSettingsException("It holds no settings."),
-                { Save: { Key.Length: SaveSettings.BlockBytes, IV.Length: SaveSettings.BlockBytes } } settings => settings,
-                _ => throw new BuildSettingsException($"Save.Key and Save.IV must each be {SaveSettings.BlockBytes} bytes."),
+                { Save: not { Key.Length: SaveSettings.BlockBytes, IV.Length: SaveSettings.BlockBytes } } =>
+                    throw new BuildSettingsException($"Save.Key and Save.IV must each be {SaveSettings.BlockBytes} bytes."),
+
+                // Else every regained focus would fail to compare a session's age with it.
+                { Portal.ReinitTimeThresholdMinutes: var minutes } when minutes >= PortalData.MostReinitMinutes =>
+                    throw new BuildSettingsException(
+                        $"Portal.ReinitTimeThresholdMinutes must be less than {PortalData.MostReinitMinutes:0}."),
+                var settings => settings,
             };
         }
         catch (JsonException error)

@@ -20,6 +20,9 @@ public sealed record PortalData
 
     public bool UseSystemBackAction { get; init; } = true;
 
+    /// <summary>The longest threshold that a <see cref="TimeSpan"/> holds, in minutes.</summary>
+    public static readonly double MostReinitMinutes = TimeSpan.MaxValue.TotalMinutes;
+
     /// <summary>How old a session must be for regained focus to open a new one.</summary>
     public required float ReinitTimeThresholdMinutes { get; init; }
 
