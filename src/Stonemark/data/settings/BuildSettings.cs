@@ -62,6 +62,12 @@ public sealed record BuildSettings
                 { Portal.ReinitTimeThresholdMinutes: var minutes } when minutes >= PortalData.MostReinitMinutes =>
                     throw new BuildSettingsException(
                         $"Portal.ReinitTimeThresholdMinutes must be less than {PortalData.MostReinitMinutes:0}."),
+
+                // The reader lets a null through inside a list or a table, and the portal would trip over it later.
+                { Portal.ApiKeys: var keys } when keys.Any(group => group is null) =>
+                    throw new BuildSettingsException("Portal.ApiKeys must hold no null."),
+                { Portal.Endpoints: var endpoints } when endpoints.Values.Any(endpoint => endpoint is null) =>
+                    throw new BuildSettingsException("Portal.Endpoints must hold no null."),
                 var settings => settings,
             };
         }
