@@ -58,10 +58,30 @@ public sealed class DevToolsTests
         GameManager.BoostSystem.ActivateBooster(booster);
         Assert.True(GameplayManager.Instance.timeSystem.TimeScale > 1);
 
-        ScrollTo(game, "Reset").Tap("Reset").Tap("Reload").Wait(seconds: 1);
+        ScrollTo(game, "Reset").Tap("Reset").Wait(seconds: 1);
 
         Assert.Equal(1, GameplayManager.Instance.timeSystem.TimeScale);
         Assert.Equal((0, 0, 0), (game.Saved.Ascension, game.SavedCoins, UIStore.GetCoinAmount().Value));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_reset_the_tutorial_begins_again_and_leads_to_its_end(bool duringTheTutorial)
+    {
+        using var game = TestGame.Start(duringTheTutorial ? Saves.NewPlayer : Saves.AfterTutorial.AtAscension(3), WithTools);
+        var player = new TutorialPlayer(game);
+        if (duringTheTutorial)
+        {
+            player.PlayUntil(() => player.PointedAt == FTUEHandState.DailyRewardPopup);
+        }
+
+        game.Tap("DevTools").Wait(seconds: 0.5);
+        ScrollTo(game, "Reset").Tap("Reset");
+        player.Finish();
+
+        Assert.True(game.Saved.Progress.FTUECompleted);
+        Assert.Equal((int)DailyRewardState.Claimed, game.Saved.Progress.DailyRewardStates[0]);
     }
 
     [Fact]

@@ -35,5 +35,8 @@ public static class Cheats
         GameplayBoostStore.ResetToDefaults();
         GameDataStore.ResetToDefaults();
         UIStore.ResetToDefaults();
+
+        // A step of the old tutorial would wait for what the new player cannot yet reach, and lock everything else.
+        GameManager.FTUESystem.Restart();
     }
 }

@@ -7,7 +7,9 @@ public sealed class RewardSystem : BaseComponentSystem
     public float timeToWaitBetweenChecks = 15;
 
     private float timer;
-    private bool dailyRewardsInitialized;
+
+    /// <summary>The player whose calendar is set up. The developer tools' reset brings a new one, to set up afresh.</summary>
+    private GameDataModel? calendarPlayer;
 
     public override void Initialize() => GameDataStore.GetGameData().Subscribe(HandleGameDataChange);
 
@@ -89,7 +91,7 @@ public sealed class RewardSystem : BaseComponentSystem
 
     protected override void OnFrame()
     {
-        if (!dailyRewardsInitialized)
+        if (calendarPlayer is null)
         {
             return;
         }
@@ -137,11 +139,11 @@ public sealed class RewardSystem : BaseComponentSystem
             return;
         }
 
-        // The flag is set last: a reset republishes the model, and that nested call must not count days from the old date.
-        if (!dailyRewardsInitialized)
+        // The player is noted last: a calendar reset republishes the model, and that nested call must not count from the old date.
+        if (calendarPlayer != model)
         {
             InitDailyRewards(model.Progress);
-            dailyRewardsInitialized = true;
+            calendarPlayer = model;
             timer = 0;
         }
 

@@ -6,6 +6,7 @@ public sealed class FTUESystem : BaseSystem
     private const int GemGift = 1000;
 
     private readonly List<FTUEElement> sequence = [];
+    private FTUEElement? running;
 
     public int CurrentElementIndex { get; private set; }
 
@@ -22,6 +23,16 @@ public sealed class FTUESystem : BaseSystem
         new ClaimDailyRewardFTUEElement());
 
     public override void Deinitialize() => sequence.Clear();
+
+    /// <summary>Leaves the step under way, and begins as a start of the game would, for progress that has been wiped.</summary>
+    public void Restart()
+    {
+        Leave();
+        if (IsFTUENeeded())
+        {
+            Init();
+        }
+    }
 
     /// <summary>Also saves the step to resume at. Whoever has finished a battle resumes at the potions or later.</summary>
     public bool IsFTUENeeded()
@@ -69,16 +80,24 @@ public sealed class FTUESystem : BaseSystem
 
     private void InitElement(bool first)
     {
-        var step = sequence[CurrentElementIndex];
+        var step = running = sequence[CurrentElementIndex];
         step.OnElementCompleted += HandleElementCompleted;
         step.Init(first);
     }
 
+    private void Leave()
+    {
+        if (running is { } step)
+        {
+            running = null;
+            step.OnElementCompleted -= HandleElementCompleted;
+            step.Deinit();
+        }
+    }
+
     private void HandleElementCompleted()
     {
-        var step = sequence[CurrentElementIndex];
-        step.OnElementCompleted -= HandleElementCompleted;
-        step.Deinit();
+        Leave();
         if (++CurrentElementIndex < sequence.Count)
         {
             InitElement(first: false);
