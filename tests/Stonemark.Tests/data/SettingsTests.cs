@@ -39,6 +39,7 @@ public sealed class SettingsTests
     [InlineData("\"LibraryName\"", "\"Library\"", "LibraryName")]
     [InlineData("\"IV\": \"", "\"IV\": \"AAAA", "16 bytes")]
     [InlineData("\"ReinitTimeThresholdMinutes\": 5", "\"ReinitTimeThresholdMinutes\": 1e30", "ReinitTimeThresholdMinutes")]
+    [InlineData("\"ReinitTimeThresholdMinutes\": 5", "\"ReinitTimeThresholdMinutes\": -1e30", "ReinitTimeThresholdMinutes")]
     [InlineData("\"ApiKeys\": [", "\"ApiKeys\": [null, ", "Portal.ApiKeys")]
     [InlineData("\"Endpoints\": {", "\"Endpoints\": { \"Production\": null }, \"Unused\": {", "Portal.Endpoints")]
     public void Malformed_build_settings_are_refused_with_the_file_and_the_reason(string good, string bad, string reason)

@@ -59,9 +59,9 @@ public sealed record BuildSettings
                     throw new BuildSettingsException($"Save.Key and Save.IV must each be {SaveSettings.BlockBytes} bytes."),
 
                 // Else every regained focus would fail to compare a session's age with it.
-                { Portal.ReinitTimeThresholdMinutes: var minutes } when minutes >= PortalData.MostReinitMinutes =>
+                { Portal.ReinitTimeThresholdMinutes: var minutes } when Math.Abs(minutes) >= PortalData.MostReinitMinutes =>
                     throw new BuildSettingsException(
-                        $"Portal.ReinitTimeThresholdMinutes must be less than {PortalData.MostReinitMinutes:0}."),
+                        $"Portal.ReinitTimeThresholdMinutes must be less than {PortalData.MostReinitMinutes:0} either way."),
 
                 // The reader lets a null through inside a list or a table, and the portal would trip over it later.
                 { Portal.ApiKeys: var keys } when keys.Any(group => group is null) =>
