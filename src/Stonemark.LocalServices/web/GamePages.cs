@@ -60,7 +60,7 @@ internal static class GamePages
     {
         var request = context.Request;
         var isOurForm = request.HasFormContentType && WebPage.IsPostedByUs(request);
-        var form = isOurForm ? await request.ReadFormAsync() : FormCollection.Empty;
+        var form = isOurForm ? await ReadForm(request) : FormCollection.Empty;
         var text = form["text"].ToString();
         if (text.Length == 0)
         {
@@ -72,5 +72,18 @@ internal static class GamePages
         files.WriteText(name, JsonSerializer.Serialize(new { player = form["player"].ToString(), text }));
         var place = WebUtility.HtmlEncode(files.PathOf(name));
         await WebPage.Send(context, "Thank you", $"<p>Your note is in <code>{place}</code>.</p>");
+    }
+
+    /// <summary>Nothing for a body that is not the form that it claims to be, which is refused like an empty note.</summary>
+    private static async Task<IFormCollection> ReadForm(HttpRequest request)
+    {
+        try
+        {
+            return await request.ReadFormAsync();
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            return FormCollection.Empty;
+        }
     }
 }

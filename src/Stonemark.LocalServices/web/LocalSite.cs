@@ -34,14 +34,22 @@ public sealed class LocalSite
         return sockets.Invoke(context);
     }
 
-    private Task Route(HttpContext context)
+    private async Task Route(HttpContext context)
     {
-        if (endpoints.TryGetValue((context.Request.Method, context.Request.Path.Value ?? ""), out var handler))
+        if (!endpoints.TryGetValue((context.Request.Method, context.Request.Path.Value ?? ""), out var handler))
         {
-            return handler(context);
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
         }
 
-        context.Response.StatusCode = StatusCodes.Status404NotFound;
-        return Task.CompletedTask;
+        try
+        {
+            await handler(context);
+        }
+        catch (BadHttpRequestException refusal) when (!context.Response.HasStarted)
+        {
+            // A body that is too large or cut short is the client's mistake, and no failure of the service.
+            context.Response.StatusCode = refusal.StatusCode;
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
 using System.Text.RegularExpressions;
 using Stonemark.LocalServices;
 
@@ -67,6 +68,33 @@ public sealed class LocalWebServiceTests
 
         HttpResult Post(string origin) => Send(game, HttpMethod.Post, form, "text=More+mammoths",
             [new("Content-Type", "application/x-www-form-urlencoded"), new("Origin", origin)]);
+    }
+
+    [Theory]
+    [InlineData("/feedback", "multipart/form-data", "text=More+mammoths", 400)]
+    [InlineData("/feedback", "multipart/form-data; boundary=x", "text=More+mammoths", 400)]
+    [InlineData("/init", "application/json", null, 413)]
+    public void A_body_that_is_not_what_it_claims_is_refused_and_is_no_failure_of_the_service(
+        string path, string type, string? body, int status)
+    {
+        var local = new LocalGame(BuildSettings.ReadFile()) { UseSockets = true };
+        using var game = Start(local, out var connection);
+        game.Await(() => connection.IsConnected);
+        var port = new Uri(local.Settings.Links.ConnectionProbe).Port;
+
+        // Only a raw request can claim a body longer than the server takes, and send none of it.
+        var length = body?.Length ?? 100_000_000;
+        using var client = new TcpClient();
+        client.Connect(IPAddress.Loopback, port);
+        using var stream = client.GetStream();
+        stream.Write(Encoding.ASCII.GetBytes($"POST {path} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nConnection: close\r\n" +
+            $"Content-Type: {type}\r\nContent-Length: {length}\r\n\r\n{body}"));
+
+        // The server closes the connection once it is done with the request, and so once any failure is logged.
+        var reply = new StreamReader(stream).ReadToEnd();
+
+        Assert.StartsWith($"HTTP/1.1 {status} ", reply);
+        Assert.DoesNotContain(game.Host.Recorded.Log, entry => entry.Message.Contains("The local web service failed"));
     }
 
     [Fact]
