@@ -108,6 +108,20 @@ public sealed class BoosterTests
         Assert.False(game.IsVisible("RemainingTime"));
     }
 
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(-3, 5)]
+    [InlineData(2, 1e30)]
+    public void A_running_booster_that_no_game_could_have_saved_is_dropped(float amount, float remaining)
+    {
+        var running = FormattableString.Invariant(
+            $$"""{"boosters": [{"type": "TimeSpeed", "amount": {{amount}}, "duration": 60, "remainingDuration": {{remaining}}}]}""");
+        using var game = InBattle(Saves.AfterTutorial.WithFile(GameplayBoostUtils.boosterFilePath, running));
+
+        Assert.Equal(1, BattleClock.TimeScale);
+        Assert.True(game.CanTap("TimeBooster"));
+    }
+
     [Fact]
     public void A_booster_used_up_for_the_day_is_offered_again_on_the_next()
     {

@@ -31,6 +31,12 @@ public sealed class GameplayBoostSystem : BaseSystem
     {
         foreach (var booster in GameplayBoostUtils.GetSavedBoosters().Where(IsTimed))
         {
+            if (!CouldHaveRun(booster))
+            {
+                Log.Warning($"[Boosters] Dropped a running {booster.Type}: x{booster.Amount}, {booster.RemainingDuration}s left");
+                continue;
+            }
+
             GameplayBoostStore.AddActiveBooster(booster);
             PutOnClock(booster);
         }
@@ -139,6 +145,12 @@ public sealed class GameplayBoostSystem : BaseSystem
 
     private static bool IsTimed(GameplayBoosterData booster) =>
         booster.Type is GameplayBoosterType.TimeSpeed or GameplayBoosterType.ManaSpeed or GameplayBoosterType.TimeSpeedLw;
+
+    // The file can be edited by hand. A multiplier of 0 or less would stop or reverse every battle, and a time beyond the
+    // booster's own length would keep it on for good.
+    private static bool CouldHaveRun(GameplayBoosterData booster) =>
+        float.IsFinite(booster.Amount) && booster.Amount > 0
+        && float.IsFinite(booster.RemainingDuration) && booster.RemainingDuration <= booster.Duration;
 
     private static int? DailyLimitOf(GameplayBoosterType type) =>
         GameManager.Data.GameplayBoostersDailyUsage.Find(row => row.Type == type)?.MaxPerDay;
