@@ -48,23 +48,26 @@ internal sealed class LocalNotificationCentre(IFileStore files, IDesktopNotifier
 
     public void ShowDue()
     {
-        while (FirstDue() is { } due)
+        while (FirstDue() is var (key, due))
         {
-            Cancel(due.Id);
-            if (PermissionToPost == PermissionStatus.Allowed && state.Value.Channels.ContainsKey(due.ChannelId))
+            // Taken out by its key, which in an edited file need not be its id: by the id alone it would be shown for ever.
+            Cancel(key);
+            if (due is not null && PermissionToPost == PermissionStatus.Allowed
+                && state.Value.Channels.ContainsKey(due.ChannelId))
             {
                 notifier?.Show(due.Title, due.Text);
             }
         }
     }
 
-    private LocalNotification? FirstDue()
+    /// <summary>An entry that an edited file left empty counts as due, so that it goes.</summary>
+    private (int Key, LocalNotification? Due)? FirstDue()
     {
-        foreach (var notification in state.Value.Scheduled.Values)
+        foreach (var (key, notification) in state.Value.Scheduled)
         {
-            if (notification.FireTime <= Clock.Now)
+            if (notification is null || notification.FireTime <= Clock.Now)
             {
-                return notification;
+                return (key, notification);
             }
         }
 

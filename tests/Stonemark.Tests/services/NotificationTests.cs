@@ -19,6 +19,26 @@ public sealed class NotificationTests
         Assert.DoesNotContain("10003", Platform.Current.Files.ReadText("local-services/notifications.json"));
     }
 
+    [Theory]
+    [InlineData(""" "1": {"id": 2, """)]
+    [InlineData(""" "1": null, "2": {"id": 2, """)]
+    public void An_edited_schedule_shows_a_notification_that_fell_due_once_and_then_forgets_it(string entries)
+    {
+        using var game = ServicesGame.Start();
+        var files = Platform.Current.Files;
+        const string FileName = "local-services/notifications.json";
+        files.WriteText(FileName, $$"""
+            {"permission": 1, "channels": {"local": {"id": "local", "name": "Local", "description": ""} },
+             "scheduled": { {{entries}} "channelId": "local", "title": "Come back", "text": "", "fireTime": "2000-01-01T00:00:00Z"} } }
+            """);
+        var desktop = new RecordingNotifier(most: 10);
+
+        new LocalNotificationCentre(files, desktop).ShowDue();
+
+        Assert.Equal(["Come back"], desktop.Titles);
+        Assert.DoesNotContain("Come back", files.ReadText(FileName));
+    }
+
     [Fact]
     public void A_notification_that_cannot_be_scheduled_does_not_stop_the_others()
     {
@@ -121,10 +141,15 @@ public sealed class NotificationTests
         public void Subscribe(string topic) { }
     }
 
-    private sealed class RecordingNotifier : IDesktopNotifier
+    /// <summary>Fails past its most, so that a notification shown without end fails the test rather than hangs it.</summary>
+    private sealed class RecordingNotifier(int most = int.MaxValue) : IDesktopNotifier
     {
         public List<string> Titles { get; } = [];
 
-        public void Show(string title, string text) => Titles.Add(title);
+        public void Show(string title, string text)
+        {
+            Assert.True(Titles.Count < most, "The same notification is shown again and again.");
+            Titles.Add(title);
+        }
     }
 }
