@@ -42,7 +42,9 @@ public static class Preferences
             var stored = files.Exists(FileName) ? JsonNode.Parse(files.ReadText(FileName)) as JsonObject : null;
             return stored?.ToDictionary(pair => pair.Key, pair => pair.Value?.ToString() ?? "") ?? [];
         }
-        catch (Exception exception) when (exception is IOException or JsonException or ArgumentException)
+        // A string with half a surrogate pair is parsed, and throws only once it is read.
+        catch (Exception exception)
+            when (exception is IOException or JsonException or ArgumentException or InvalidOperationException)
         {
             Log.Warning($"{files.PathOf(FileName)} cannot be read and is ignored: {exception.Message}");
             return [];

@@ -42,8 +42,10 @@ public sealed class PlatformTests : IDisposable
         Assert.Empty(folder.GetFiles("*", SearchOption.AllDirectories));
     }
 
-    [Fact]
-    public void Preferences_last_across_runs_and_a_damaged_file_gives_none()
+    [Theory]
+    [InlineData("{\"answer")]
+    [InlineData("{\"answer\": \"\\uD800\"}")]
+    public void Preferences_last_across_runs_and_a_damaged_file_gives_none(string damaged)
     {
         _ = new HeadlessHost(folder.FullName);
         Preferences.SetInt("answer", 42);
@@ -51,7 +53,7 @@ public sealed class PlatformTests : IDisposable
         _ = new HeadlessHost(folder.FullName);
         Assert.Equal(42, Preferences.GetInt("answer"));
 
-        Platform.Current.Files.WriteText("preferences.json", "{\"answer");
+        Platform.Current.Files.WriteText("preferences.json", damaged);
         _ = new HeadlessHost(folder.FullName);
         Assert.False(Preferences.Has("answer"));
     }
