@@ -89,6 +89,7 @@ public sealed class SplashTests : IDisposable
     [InlineData("\0\0\0\0")]
     [InlineData("""{"audioSettings": {"sfxVolume": 0, "amb""")]
     [InlineData("""{"audioSettings": null, "boosters": [null], "usedBoosters": 7}""")]
+    [InlineData("""{"audioSettings": "\uD800", "boosters": [{"type": "\uD800"}], "usedBoosters": [{"type": "\uD800"}]}""")]
     public void Damaged_settings_and_booster_files_give_the_defaults_and_a_warning_each(string text)
     {
         string[] files =

@@ -36,7 +36,8 @@ public static class GameplayBoostUtils
 
             createEmpty();
         }
-        catch (Exception error) when (error is JsonException or IOException)
+        // A string with half a surrogate pair is parsed, and throws only once it is read.
+        catch (Exception error) when (error is JsonException or IOException or InvalidOperationException)
         {
             Log.Warning($"[Boosters] Cannot read {path}, so it counts as empty. {error.Message}");
         }
