@@ -87,6 +87,18 @@ public sealed class NavigationBarTests
     }
 
     [Fact]
+    public void A_hoard_of_tickets_is_written_as_short_as_the_gems_and_fits()
+    {
+        using var game = TestGame.Start(
+            Saves.AfterTutorial.WithGems(int.MaxValue).WithTickets(ConsumableType.Stats, int.MaxValue));
+
+        game.GoTo(ERoute.HomeGacha);
+
+        Assert.Equal(game.TextOf("Toolbar/Gems"), game.TextOf("Toolbar/Tickets"));
+        Assert.DoesNotContain(game.VisibleLabels, label => label.IsCut);
+    }
+
+    [Fact]
     public void The_toolbar_says_when_there_is_no_connection()
     {
         var isReachable = false;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Stonemark;
 
 /// <summary>The bar at the head of the home and battle screens: the balances, a title, and a marker while offline.</summary>
@@ -76,8 +74,10 @@ public sealed class AppToolbar : Component
         if (showsTickets && GameManager.Instance.Exists())
         {
             consumablesImage.Sprite = GameManager.Data.GetConsumableIcon(currentConsumable);
+
+            // Written as the balances are, or a large count would not fit its counter.
             var saved = GameDataStore.GetUserProgress().Consumables[(int)currentConsumable];
-            consumablesCounter.Text = saved.ToString(CultureInfo.InvariantCulture);
+            consumablesCounter.Text = CurrencyPrint.CurrencyToCompactString(saved);
         }
 
         coinsHolder.SetActive(!showsTickets);
