@@ -114,13 +114,17 @@ public sealed class BattleScreenTests
         Assert.Equal("5", game.TextOf("CoinsEarned"));
     }
 
-    [Fact]
-    public void The_result_takes_the_place_of_a_pause_that_began_while_the_portal_fell()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2.95)]
+    public void The_result_takes_the_place_of_a_pause_that_began_while_the_portal_fell(double secondsAfterFall)
     {
         using var game = InBattle(Saves.AfterTutorial);
         Battle.opponentHero.TakeDamage(Battle.opponentHero.Data.HP, 0, 0);
 
-        game.Pause().AwaitResult().Wait(seconds: 0.5);
+        // The later pause is still opening when the result comes.
+        game.Wait(secondsAfterFall).Tap("Pause");
+        game.AwaitResult().Wait(seconds: 0.5);
 
         Assert.False(game.IsVisible("PausePopup/Resume"));
         Assert.Equal(game.TextOf("ResultPopup/Coins"), game.TextOf("CoinsEarned"));

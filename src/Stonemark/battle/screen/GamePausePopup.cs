@@ -8,6 +8,7 @@ public sealed class GamePausePopup : BasePopup
     public required BaseButton forceLoseButton;
 
     private readonly Subscriptions subscriptions = new();
+    private bool hideOnceOpen;
 
     public delegate void ResumeGameDelegate();
 
@@ -28,11 +29,23 @@ public sealed class GamePausePopup : BasePopup
     }
 
     /// <summary>Closes without asking for the battle to resume.</summary>
-    public void ForceHide() => base.Hide();
+    public void ForceHide()
+    {
+        // A popup still opening ignores a hide, and this one must not stay over the result or a running battle.
+        hideOnceOpen = !CanShow && !CanHide && !IsClosing;
+        base.Hide();
+    }
+
+    public override void Show()
+    {
+        hideOnceOpen = false;
+        base.Show();
+    }
 
     protected override void BeforeMount()
     {
         subscriptions
+            .Add(() => OnOpen += HandleOpened, () => OnOpen -= HandleOpened)
             .Add(exitButton, HandleExitClick)
             .Add(forceWinButton, HandleForceWinClick)
             .Add(forceLoseButton, HandleForceLoseClick);
@@ -43,6 +56,16 @@ public sealed class GamePausePopup : BasePopup
     {
         subscriptions.Dispose();
         base.BeforeUnmount();
+    }
+
+    // The popup counts as open only once this has been heard, so the hide waits a frame.
+    private void HandleOpened()
+    {
+        if (hideOnceOpen)
+        {
+            hideOnceOpen = false;
+            CallAfter(0, ForceHide);
+        }
     }
 
     private void HandleExitClick()
