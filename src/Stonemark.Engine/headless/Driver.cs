@@ -77,6 +77,19 @@ public class Driver : IDisposable
 
     public Driver TapAt(Vector2 pixel) => Send(InputKind.PointerPressed, pixel).Release(pixel);
 
+    /// <summary>Taps elements one after another within one frame, as a window that stalls hands them over.</summary>
+    public Driver TapTogether(params string[] paths)
+    {
+        foreach (var pixel in paths.Select(Reach).ToList())
+        {
+            Application.Send(new InputEvent(InputKind.PointerPressed, pixel));
+            Application.Send(new InputEvent(InputKind.PointerReleased, pixel));
+            Application.Send(new InputEvent(InputKind.PointerLeft, pixel));
+        }
+
+        return Step();
+    }
+
     public Driver Hold(string path, double seconds)
     {
         var pixel = Reach(path);

@@ -54,6 +54,17 @@ public sealed class NavigationBarTests
     }
 
     [Fact]
+    public void A_menu_button_tapped_in_the_frame_of_play_leaves_the_battle_in_sight()
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+
+        game.TapTogether("Play", "MenuUpgrade").Wait(seconds: 1);
+
+        Assert.Equal((ERoute.Game, true), (game.Route, GameplayManager.Instance.IsPlaying));
+        Assert.Equal(["StartBattle"], game.Events.Select(sent => sent.Name).Where(name => name is "StartBattle" or "BattleEnd"));
+    }
+
+    [Fact]
     public void The_tutorial_can_leave_one_menu_button_open()
     {
         using var game = TestGame.Start(Saves.AfterTutorial);

@@ -70,6 +70,12 @@ public sealed class AppMenuButton : Component
 
     private void HandleClick()
     {
+        // The menu goes with the screens that it leads between; a battle on its way would run on unseen.
+        if (!LayoutUtilies.ShouldShowMenuOn(RouterManager.Destination))
+        {
+            return;
+        }
+
         AudioManager.Instance.PlaySFX(clickSound);
         RouterManager.NavigateTo(routeToActivate);
     }

@@ -17,6 +17,9 @@ public sealed class RouterManager : Singleton<RouterManager>
     private string? actualParameters;
     private bool isBetweenViews;
 
+    /// <summary>The route on show, or the one that the screens are changing to.</summary>
+    public static ERoute Destination => Instance is { isBetweenViews: true } router ? router.nextRoute : ActiveRoute;
+
     private static ERoute ActiveRoute => RouterStore.GetActiveRoute().Value;
 
     public static void NavigateTo(ERoute nextRoute, string? parameters = null) =>
