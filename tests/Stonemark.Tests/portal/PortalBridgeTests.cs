@@ -62,6 +62,16 @@ public sealed class PortalBridgeTests
     }
 
     [Fact]
+    public void A_battle_started_in_the_frame_that_opens_the_portal_waits_behind_it()
+    {
+        using var visit = PortalVisit.Start();
+
+        visit.Game.TapTogether("OpenPortal", "Play").WaitUntil(() => visit.Game.Route == ERoute.Game).Wait(seconds: 1);
+
+        Assert.Equal((true, true), (visit.IsOpen, GameplayManager.Instance.timeSystem.IsPaused));
+    }
+
+    [Fact]
     public void A_battle_stays_paused_while_the_player_is_away_in_the_browser()
     {
         using var visit = PortalVisit.Start();

@@ -20,8 +20,9 @@ public sealed class GamePausePopup : BasePopup
 
     public override void Hide()
     {
-        // Also while closed, since the clock stops without this popup too.
-        if (!IsClosing)
+        // Only a pause that this popup shows is its to end: entering the battle screen hides it too, and must leave a
+        // battle held by the portal, a prompt or a lost focus alone.
+        if (CanHide)
         {
             OnResumeGame?.Invoke();
             base.Hide();
