@@ -158,6 +158,37 @@ public sealed class CombatTests
         Assert.DoesNotContain(dying, battle.Creatures);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_living_stay_frozen_after_the_battle_whoever_pauses_and_resumes_while_the_dying_fall_on(bool byFocus)
+    {
+        using var battle = new TestBattle();
+        var walker = battle.Spawn(Melee);
+        var dying = battle.Dummy(isEnemy: true, x: -4);
+        battle.Game.Wait(0.5);
+        dying.TakeDamage(dying.Life, 0, 0);
+        battle.Game.Step();
+        battle.Fell(battle.Manager.playerHero);
+        battle.Game.Wait(0.3);
+
+        if (byFocus)
+        {
+            battle.Game.LoseFocus().Wait(0.5).RegainFocus();
+        }
+        else
+        {
+            battle.Manager.PauseGame(true, pauseMusic: false);
+            battle.Game.Wait(0.5);
+            battle.Manager.PauseGame(false, pauseMusic: false);
+        }
+
+        battle.Game.Wait(2);
+
+        Assert.False(walker.CreatureVisual.animator.Enabled);
+        Assert.False(dying.SceneObject.IsActiveInScene);
+    }
+
     private static IDamageable? SearchAll(GameplayManager manager, Creature seeker)
     {
         var hero = manager.HeroOf(!seeker.IsEnemy);

@@ -41,6 +41,9 @@ public sealed class CreatureVisual : Component
     private Action? landHit;
     private Action<object?>? battleEnd;
 
+    // Frozen for the result. The clock can still be resumed after it, by the player or by regained focus.
+    private bool isFrozen;
+
     private CreatureStateController Behaviour => creature.creatureStateController;
 
     /// <summary>Begins afresh, also for a creature that is spawned again.</summary>
@@ -48,7 +51,7 @@ public sealed class CreatureVisual : Component
     {
         creature = owner;
         battle = GameplayManager.Instance;
-        currentAnimationState = "";
+        (currentAnimationState, isFrozen) = ("", false);
         animator.Rebind();
         animator.Speed = 1;
         animator.Enabled = true;
@@ -90,7 +93,7 @@ public sealed class CreatureVisual : Component
 
     public bool IsMoving() => IsPlayingAnimation(moveAnimationName);
 
-    public void EnableAnimator(bool enable) => animator.Enabled = enable;
+    public void EnableAnimator(bool enable) => animator.Enabled = enable && !isFrozen;
 
     public void Move() => KeepPlaying(moveAnimationName);
 
@@ -240,6 +243,7 @@ public sealed class CreatureVisual : Component
     {
         yield return Wait.Seconds(SecondsBeforeFreeze);
         Behaviour.StopRigidbody();
+        isFrozen = true;
         EnableAnimator(false);
     }
 }
