@@ -189,6 +189,22 @@ public sealed class CombatTests
         Assert.False(dying.SceneObject.IsActiveInScene);
     }
 
+    [Fact]
+    public void A_portal_felled_by_a_shot_leaves_every_creature_frozen_in_its_idle_pose()
+    {
+        using var battle = new TestBattle();
+        battle.Place(Ranged, isEnemy: false, x: 2.6f, z: -1);
+        var hero = battle.Manager.opponentHero;
+        hero.Data.SetHP(1);
+        battle.Spawn(Melee);
+        battle.Game.Step();
+        battle.Spawn(Melee);
+
+        battle.Game.WaitUntil(() => !hero.Alive, seconds: 2).Wait(1);
+
+        Assert.All(battle.Creatures, creature => Assert.Equal("idle", creature.CreatureVisual.animator.CurrentState));
+    }
+
     private static IDamageable? SearchAll(GameplayManager manager, Creature seeker)
     {
         var hero = manager.HeroOf(!seeker.IsEnemy);

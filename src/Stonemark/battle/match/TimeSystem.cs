@@ -44,6 +44,8 @@ public sealed class TimeSystem : BaseComponentSystem
 
     public float DeltaTimeManaAltered => DeltaTimeAbsoluteAltered * TimeManaScale;
 
+    private bool IsRunning => IsPlaying && !IsPaused;
+
     /// <summary>Multipliers stay: a booster that is still running carries over into the new battle.</summary>
     public void Init()
     {
@@ -79,14 +81,23 @@ public sealed class TimeSystem : BaseComponentSystem
     protected override void OnFrame()
     {
         DeltaTimeReal = Time.DeltaTime;
-        if (!IsPlaying || IsPaused)
+        if (!IsRunning)
         {
             return;
         }
 
         tick.Raise(DeltaTimeAbsoluteAltered);
-        OnManaTick?.Invoke(DeltaTimeManaAltered);
-        realTimeTick.Raise(DeltaTimeReal);
+
+        // A shot that fells a portal ends the battle during the first tick, and nothing may stir after it.
+        if (IsRunning)
+        {
+            OnManaTick?.Invoke(DeltaTimeManaAltered);
+        }
+
+        if (IsRunning)
+        {
+            realTimeTick.Raise(DeltaTimeReal);
+        }
     }
 
     // Multipliers add up rather than compound: 2 and 1.5 make 2.5.
