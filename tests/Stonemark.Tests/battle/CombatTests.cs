@@ -205,6 +205,34 @@ public sealed class CombatTests
         Assert.All(battle.Creatures, creature => Assert.Equal("idle", creature.CreatureVisual.animator.CurrentState));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_creature_slain_in_the_frame_that_a_portal_falls_falls_too_and_is_paid_for(bool portalFallsFirst)
+    {
+        using var battle = new TestBattle();
+        var slain = battle.Dummy(isEnemy: true, x: -4);
+        var hits = battle.Listen(GamePlayEvents.OnHeroDamaged);
+        battle.Game.Step();
+
+        if (portalFallsFirst)
+        {
+            battle.Fell(battle.Manager.opponentHero);
+        }
+
+        slain.TakeDamage(slain.Life, 0, 0);
+        if (!portalFallsFirst)
+        {
+            battle.Fell(battle.Manager.opponentHero);
+        }
+
+        battle.Game.Wait(4);
+
+        Assert.Equal((false, false), (slain.Alive, slain.SceneObject.IsActiveInScene));
+        var paid = GameplayManager.Score.CoinsGained.Value - hits.Sum(hit => hit.coinAmount);
+        Assert.Equal((1, slain.Data.GetCoinReward()), (battle.Manager.EnemyKilledAmount, paid));
+    }
+
     private static IDamageable? SearchAll(GameplayManager manager, Creature seeker)
     {
         var hero = manager.HeroOf(!seeker.IsEnemy);

@@ -243,7 +243,16 @@ public sealed class CreatureVisual : Component
     {
         yield return Wait.Seconds(SecondsBeforeFreeze);
         Behaviour.StopRigidbody();
-        isFrozen = true;
-        EnableAnimator(false);
+
+        // A mortal blow takes effect at the next tick, which will not come. The last blows have landed by now.
+        if (Behaviour.CurrentState == CreatureState.Dead)
+        {
+            creature.Die(instantDeath: false);
+        }
+        else
+        {
+            isFrozen = true;
+            EnableAnimator(false);
+        }
     }
 }
