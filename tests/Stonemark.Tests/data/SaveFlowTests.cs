@@ -228,6 +228,20 @@ public sealed class SaveFlowTests
     }
 
     [Theory]
+    [InlineData(5, 8, 5, 5)]
+    [InlineData(11, 17, 11, 11)]
+    [InlineData(6, 3, 5, 6)]
+    [InlineData(14, 17, 17, 17)]
+    [InlineData(14, -1, -1, 12)]
+    public void A_saved_win_outside_the_players_kingdom_comes_back_as_the_nearest_inside_it(
+        int own, int saved, int beaten, int opponent)
+    {
+        using var game = Create().Plant(Data, new GameData03_DTO { Ascension = own, Progress = { BeatenAscensionId = saved } }).Load();
+
+        Assert.Equal((beaten, opponent), (Model.Progress.BeatenAscensionId, GameDataStore.GetOpponentAscensionId().Value));
+    }
+
+    [Theory]
     [InlineData("content/Kingdoms.json", null)]
     [InlineData("content/Creatures.json", "{ \"creatures\": [")]
     [InlineData("content/Ascensions.json", "{}")]

@@ -38,6 +38,16 @@ internal static class SaveRepair
         const int none = GameDataProgressModel.None;
         const int lastDay = GameDataProgressModel.CalendarDays - 1;
         progress.SetBeatenAscensionId(Clamp("beatenAscensionId", progress.BeatenAscensionId, none, lastAscension));
+        if (progress.BeatenAscensionId != none && content.GetAscensionById(model.Ascension) is { } own)
+        {
+            // Wins count in the player's kingdom, or just before it as on arriving there. One beyond it would keep
+            // the road to the next kingdom shut for good, and one further back would bring back a kingdom left behind.
+            var opening = content.GetFirstAscensionByKingdomId(own.KingdomId) ?? own;
+            var closing = content.Ascensions.FindLast(ascension => ascension.KingdomId == own.KingdomId) ?? own;
+            var beaten = Clamp("beatenAscensionId", progress.BeatenAscensionId, opening.Id - 1, closing.Id);
+            progress.SetBeatenAscensionId(beaten);
+        }
+
         progress.SetDailyRewardIndex(Clamp("dailyRewardIndex", progress.DailyRewardIndex, none, lastDay));
         progress.SetFTUEIndex(Clamp("ftueIndex", progress.FTUEIndex, 0, int.MaxValue));
         ClampEach("dailyRewardStates", progress.DailyRewardStates, (int)DailyRewardState.Claimed);
