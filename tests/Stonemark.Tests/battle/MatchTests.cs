@@ -50,6 +50,23 @@ public sealed class MatchTests
         Assert.Equal(battle.Game.Content.GetEnemyHPByAscension(selected), battle.Manager.opponentHero.Data.HP);
     }
 
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(4, 4)]
+    public void A_win_that_was_left_early_opens_nothing_for_a_player_who_has_evolved_since(int own, int beaten)
+    {
+        using var battle = new TestBattle(Saves.AfterTutorial.AtAscension(own).With(save => save.Progress.BeatenAscensionId = beaten));
+        battle.Fell(battle.Manager.opponentHero);
+        battle.Manager.ExitGame();
+
+        // Within the three seconds before the result, as a quick player can.
+        GameDataStore.UpgradeAscension(battle.Game.Content.GetAscensionById(own + 1));
+        battle.Game.Wait(4);
+
+        Assert.Equal(-1, GameDataStore.GetBeatenAscensionId());
+        Assert.Single(battle.Game.Events, sent => sent.Name == "BattleEnd");
+    }
+
     [Fact]
     public void Leaving_a_paused_battle_counts_no_game_and_the_next_starts_afresh()
     {

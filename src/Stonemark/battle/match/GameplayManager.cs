@@ -18,6 +18,7 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
     private bool isManagerReady;
     private DelayedCall? completion;
     private bool isWon;
+    private int playerAscensionId;
 
     public GameplayManager()
     {
@@ -208,7 +209,9 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
         ScoreSystem.Init();
         GameManager.BoostSystem.Init();
 
-        var healthTier = GameManager.Data.RunecallerHealthUpgrades[GameDataStore.GetGameData().Value.Upgrades.RunecallerHealth];
+        var player = GameDataStore.GetGameData().Value;
+        playerAscensionId = player.Ascension;
+        var healthTier = GameManager.Data.RunecallerHealthUpgrades[player.Upgrades.RunecallerHealth];
         InitHero(playerHero, new HeroData((int)healthTier.Value, isEnemy: false));
         InitHero(opponentHero, new HeroData(GameManager.Data.GetEnemyHPByAscension(OpponentAscensionId), isEnemy: true));
         EnemyKilledAmount = 0;
@@ -255,7 +258,8 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
             new AnalyticsParameterString("rewardType", nameof(RewardType.Coins)),
             new AnalyticsParameterInt("ascensionOpponentId", OpponentAscensionId),
         ]);
-        if (isWon)
+        // A player who evolved in the seconds before the result faces the kingdom's opponents anew.
+        if (isWon && GameDataStore.GetGameData().Value.Ascension == playerAscensionId)
         {
             GameDataStore.SetAscensionBeaten(OpponentAscensionId);
         }
