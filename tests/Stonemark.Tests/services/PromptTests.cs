@@ -1,3 +1,5 @@
+using static Stonemark.Tests.BattlePlay;
+
 namespace Stonemark.Tests;
 
 public sealed class PromptTests
@@ -81,6 +83,41 @@ public sealed class PromptTests
         }
 
         Assert.False(clock.IsPaused);
+    }
+
+    [Theory]
+    [InlineData("ReviewPopup/Close")]
+    [InlineData("ReviewPopup/Yes")]
+    [InlineData("ReviewPopup/No", "FeedbackPopup/Close")]
+    [InlineData("ReviewPopup/No", "FeedbackPopup/Send")]
+    public void A_battle_the_player_paused_stays_paused_behind_its_popup_whatever_the_prompt_is_answered(
+        params string[] taps)
+    {
+        using var game = InBattle(Saves.AfterTutorial.WithGamesPlayed(2)).LoseWith(coins: 0);
+        game.Tap("ResultPopup/Collect");
+        game.EnterBattle().Pause().WaitFor("ReviewPopup/Close").Wait(seconds: 0.5);
+
+        foreach (var button in taps)
+        {
+            game.Tap(button).Wait(seconds: 0.5);
+        }
+
+        Assert.Equal((true, true), (GameplayManager.Instance.timeSystem.IsPaused, game.CanTap("PausePopup/Resume")));
+        game.Tap("PausePopup/Resume").Wait(seconds: 0.5);
+        Assert.False(GameplayManager.Instance.timeSystem.IsPaused);
+    }
+
+    [Fact]
+    public void A_battle_held_by_the_reward_portal_stays_held_when_a_prompt_over_the_portal_closes()
+    {
+        using var visit = PortalVisit.Start();
+        visit.Game.EnterBattle().WaitFor("OpenPortal");
+        visit.Open();
+        StoreReviewManager.Instance.PromptRateAndReview();
+
+        visit.Game.Wait(seconds: 0.5).Tap("ReviewPopup/Close").Wait(seconds: 0.5);
+
+        Assert.Equal((true, true), (visit.IsOpen, GameplayManager.Instance.timeSystem.IsPaused));
     }
 
     private static TestGame Prompted(GameOptions? options = null, bool duringBattle = false)

@@ -71,7 +71,8 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
     private static IEnumerable<Wait> PromptRateAndReview()
     {
         yield return Wait.Seconds(SecondsBeforeReviewPrompt);
-        PauseRunningBattle(true);
+
+        // The prompt holds a running battle itself, so that it can tell one that the player paused and leave it paused.
         StoreReviewManager.Instance.OnRateReviewPrompt?.Invoke();
     }
 

@@ -18,13 +18,14 @@ public sealed class StoreReviewUI : Component
     private Color reviewBackgroundColor;
     private Color feedbackBackgroundColor;
     private bool isClosing;
+    private bool holdsBattle;
 
     public void LaunchReviewPopup()
     {
         reviewPopupBackground.Color = Color.Clear;
         Open(reviewPopup, reviewPopupRoot);
         reviewPopupBackground.FadeTo(reviewBackgroundColor.A, transitionDuration);
-        SetBattlePaused(true);
+        HoldBattle();
         AnalyticsManager.LogEvent("ReviewOpen");
     }
 
@@ -55,24 +56,33 @@ public sealed class StoreReviewUI : Component
     // Coming back to the window, or the end of an advert, resumes a battle. It must not run on behind a prompt.
     protected override void OnFrame()
     {
-        var isPrompting = reviewPopup.SceneObject.IsActive || feedbackPopup.SceneObject.IsActive;
-        if (isPrompting && GameplayManager.Instance is { timeSystem.IsPaused: false })
+        if (reviewPopup.SceneObject.IsActive || feedbackPopup.SceneObject.IsActive)
         {
-            SetBattlePaused(true);
+            HoldBattle();
         }
     }
 
-    private static void ResumeBattle() => SetBattlePaused(false);
-
-    private static void SetBattlePaused(bool isPaused)
+    // A battle that was already paused, as by the player under the pause popup, is not the prompt's to resume.
+    private void HoldBattle()
     {
-        if (GameplayManager.Instance is { timeSystem.IsPlaying: true } battle)
+        if (GameplayManager.Instance is { timeSystem: { IsPlaying: true, IsPaused: false } } battle)
         {
-            battle.PauseGame(isPaused, true);
+            battle.PauseGame(true, true);
+            holdsBattle = true;
         }
     }
 
-    private static IEnumerable<Wait> ReviewThenResume()
+    private void ResumeBattle()
+    {
+        if (holdsBattle && GameplayManager.Instance is { timeSystem.IsPlaying: true } battle)
+        {
+            battle.PauseGame(false, true);
+        }
+
+        holdsBattle = false;
+    }
+
+    private IEnumerable<Wait> ReviewThenResume()
     {
         yield return Wait.For(StoreReviewManager.Instance.RateAndReview());
         ResumeBattle();
