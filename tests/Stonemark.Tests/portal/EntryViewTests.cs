@@ -31,6 +31,20 @@ public sealed class EntryViewTests
     }
 
     [Fact]
+    public void A_second_tap_on_the_portal_button_while_the_first_is_still_checking_the_connection_opens_it_once()
+    {
+        using var visit = PortalVisit.Start();
+        var game = visit.Game;
+        var answer = visit.Network.Hold("/ping");
+
+        game.Tap("OpenPortal").Wait(seconds: 0.1).Tap("OpenPortal").Wait(seconds: 0.1);
+        answer("ok");
+        game.Await(() => game.IsVisible("ShopView")).Wait(seconds: 1);
+
+        Assert.Single(game.Events, sent => sent.Name == "AdOpened");
+    }
+
+    [Fact]
     public void The_back_key_can_be_switched_off()
     {
         using var visit = PortalVisit.Start(switchedOff: nameof(PortalData.UseSystemBackAction));

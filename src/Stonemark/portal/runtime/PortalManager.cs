@@ -32,6 +32,7 @@ public sealed class PortalManager : Component
     private UserIdentifier.Builder? userIdentifierBuilder;
     private ViewData? viewData;
     private bool isPortalOpened;
+    private bool isOpening;
     private bool isPortalLoading = true;
     private int latestAttempt;
     private Routine? startUpRoutine;
@@ -100,8 +101,19 @@ public sealed class PortalManager : Component
             return;
         }
 
+        // A second tap while the connection is checked would open the portal again over whatever the first opening led to.
+        if (isOpening)
+        {
+            return;
+        }
+
+        isOpening = true;
         viewData ??= new ViewData(board.RewardQuests, api, saveManager, canvas, callbacksList, portalData);
-        icm.CheckInternetConnection(ShowFirstView);
+        icm.CheckInternetConnection(isOnline =>
+        {
+            isOpening = false;
+            ShowFirstView(isOnline);
+        });
     }
 
     /// <summary>Shows one screen, or closes the portal when there is none of that type.</summary>
