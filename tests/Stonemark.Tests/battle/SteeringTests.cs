@@ -109,5 +109,35 @@ public sealed class SteeringTests
         Assert.InRange(widest, 1.5f, 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_creature_of_a_crowd_is_carried_past_the_opposing_portal_out_of_its_reach_in_long_fast_frames(bool isEnemy)
+    {
+        using var battle = new TestBattle();
+        battle.Game.FrameSeconds = 0.1;
+        battle.Manager.timeSystem.AddTimeScaleAbsoluteMultiplier(3);
+        var opponent = battle.Manager.HeroOf(!isEnemy);
+        opponent.Data.SetHP(float.MaxValue);
+        var furthest = float.NegativeInfinity;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            if (frame % 3 == 0)
+            {
+                battle.Spawn(frame / 3 % 3, isEnemy);
+            }
+
+            battle.Game.Step();
+            furthest = Math.Max(furthest, battle.Creatures.Max(creature => BeyondReach(creature, opponent)));
+        }
+
+        Assert.True(furthest <= 0, $"A creature stood {furthest} beyond its reach of the portal");
+    }
+
+    // How much further past the portal than its range a creature stands, along the lane as targeting measures it.
+    private static float BeyondReach(Creature creature, Hero opponent) =>
+        (creature.Transform.Position.X - opponent.baseTransform.Position.X) * PathSystem.GetPathDirection(creature.IsEnemy).X
+        - creature.Data.Stats.range;
+
     private static float Depth(Creature creature) => creature.Transform.Position.Z;
 }

@@ -20,9 +20,20 @@ public sealed class PathSystem(GameplayManager battle) : BaseSystem
 
     public int MaxCreaturesPerLaneWidth { get; } = 5;
 
-    /// <summary>Endless in length and height; only its width holds creatures in.</summary>
-    public Bounds Lane =>
-        Bounds.Around(spawnPosition, new Vector3(float.PositiveInfinity, float.PositiveInfinity, laneWidth / 2));
+    /// <summary>
+    /// As wide as the board's lane and endless in height. Along it, it ends at the opposing hero's base, from which targeting
+    /// measures the hero's distance: steering never turns back, so a creature carried past it out of its range, as a long
+    /// fast step can, would be lost to the battle.
+    /// </summary>
+    public Bounds Lane
+    {
+        get
+        {
+            var across = Bounds.Around(spawnPosition, new Vector3(float.PositiveInfinity, float.PositiveInfinity, laneWidth / 2));
+            var end = battle.HeroOf(!isEnemy).baseTransform.Position.X;
+            return isEnemy ? across with { Min = across.Min with { X = end } } : across with { Max = across.Max with { X = end } };
+        }
+    }
 
     /// <summary>Where each slot is, and whether it has been handed out since the line was last freed.</summary>
     public Dictionary<Vector3, bool> FormationLineSpawnPositionsStatus =>
