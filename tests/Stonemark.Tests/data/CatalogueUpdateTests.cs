@@ -80,6 +80,27 @@ public sealed class CatalogueUpdateTests : IDisposable
         Assert.Equal(Kingdoms, AssetCatalogue.Current.Get<TextAsset>("Kingdoms.json").Text);
     }
 
+    [Fact]
+    public void A_stored_update_that_was_damaged_gives_way_to_the_shipped_file_and_is_fetched_again()
+    {
+        using var game = StartWithServer();
+        Run(game, Assets.CheckCatalogsUpdate(), Assets.UpdateCatalogs());
+        var stored = Assert.Single(game.Files.List("catalogue"), name => !name.EndsWith("index.json", StringComparison.Ordinal));
+        game.Files.With(stored, Kingdoms[..^5]);
+
+        game.Restart();
+        game.Load();
+        Assert.Equal(3, GameManager.Data.Kingdoms.Count);
+        Assert.Contains(game.Logged, line => line.Contains("does not match its hash"));
+
+        events.Clear();
+        UseServer();
+        Listen();
+        Run(game, Assets.CheckCatalogsUpdate(), Assets.UpdateCatalogs());
+        Assert.Equal(["check", "found", "start"], events.Distinct().Take(3));
+        Assert.Equal(Kingdoms, game.Files.ReadText(stored));
+    }
+
     [Theory]
     [InlineData("../gdd.json")]
     [InlineData("/etc/settings.json")]

@@ -24,7 +24,23 @@ internal sealed class UpdatedAssets : IFileSource
 
     public bool Exists(string name) => UpdateOf(name) is not null || shipped.Exists(name);
 
-    public byte[] ReadBytes(string name) => UpdateOf(name) is { } file ? data.ReadBytes(NameOf(file)) : shipped.ReadBytes(name);
+    public byte[] ReadBytes(string name)
+    {
+        if (UpdateOf(name) is { } file)
+        {
+            var content = data.ReadBytes(NameOf(file));
+            if (file.Matches(content))
+            {
+                return content;
+            }
+
+            // Gone, it counts as not installed, so that the next check fetches it again.
+            Log.Warning($"{NameOf(file)} does not match its hash, so the shipped {name} applies");
+            Discard(NameOf(file));
+        }
+
+        return shipped.ReadBytes(name);
+    }
 
     public bool IsInstalled(RemoteCatalogue catalogue) =>
         installed.Any(own => own.Id == catalogue.Id && own.Files.SequenceEqual(catalogue.Files)) && catalogue.Files.All(Holds);
@@ -64,6 +80,18 @@ internal sealed class UpdatedAssets : IFileSource
         {
             Log.Warning($"Cannot read {IndexName}, so the shipped assets apply: {exception.Message}");
             return [];
+        }
+    }
+
+    private void Discard(string name)
+    {
+        try
+        {
+            data.Delete(name);
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"Cannot delete {name}: {exception.Message}");
         }
     }
 }
