@@ -135,6 +135,24 @@ public sealed class MatchTests
         Assert.Equal([2.5f, 5, 1], ticks.Select(seconds => seconds * 16));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_battle_that_begins_while_the_window_is_away_waits_for_its_return(bool minimised)
+    {
+        using var game = TestGame.Launch(Saves.NewPlayer);
+        _ = minimised ? game.Minimise() : game.LoseFocus();
+
+        game.WaitUntil(() => game.Route == ERoute.Game, seconds: 10);
+        var battle = GameplayManager.Instance;
+        var mana = battle.ManaSystem.CurrentMana;
+        game.Wait(seconds: 5);
+        Assert.Equal((true, mana), (battle.timeSystem.IsPaused, battle.ManaSystem.CurrentMana));
+
+        _ = minimised ? game.Restore() : game.RegainFocus();
+        Assert.False(battle.timeSystem.IsPaused);
+    }
+
     [Fact]
     public void Subscribers_may_leave_and_join_in_the_middle_of_a_signal()
     {

@@ -50,7 +50,10 @@ public sealed class TimeSystem : BaseComponentSystem
     public void Init()
     {
         IsPlaying = false;
-        IsPaused = false;
+
+        // Focus and the background are told only when they change, so a battle that begins while the window is away
+        // would run unseen until its return.
+        IsPaused = !Application.Current.HasFocus || Application.Current.IsInBackground;
     }
 
     /// <summary>Nothing here belongs to one battle: each subscriber takes itself off the ticks.</summary>
