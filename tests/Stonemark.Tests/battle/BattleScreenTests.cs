@@ -115,6 +115,22 @@ public sealed class BattleScreenTests
     }
 
     [Theory]
+    [InlineData("PausePopup/Resume")]
+    [InlineData("PausePopup/Close")]
+    public void A_pause_closed_as_the_window_loses_the_focus_holds_the_battle_until_it_returns(string button)
+    {
+        using var game = InBattle(Saves.AfterTutorial);
+        var mana = game.Pause().TextOf("Mana");
+
+        // The window hands over the click after the loss of focus that followed it.
+        game.LoseFocus().Tap(button).Wait(seconds: 10);
+        Assert.Equal((mana, false), (game.TextOf("Mana"), game.IsVisible("PausePopup/Resume")));
+
+        game.RegainFocus().Wait(seconds: 4);
+        Assert.NotEqual(mana, game.TextOf("Mana"));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(2.95)]
     public void The_result_takes_the_place_of_a_pause_that_began_while_the_portal_fell(double secondsAfterFall)

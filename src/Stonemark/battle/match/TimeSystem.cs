@@ -46,6 +46,8 @@ public sealed class TimeSystem : BaseComponentSystem
 
     private bool IsRunning => IsPlaying && !IsPaused;
 
+    private static bool IsAway => !Application.Current.HasFocus || Application.Current.IsInBackground;
+
     /// <summary>Multipliers stay: a booster that is still running carries over into the new battle.</summary>
     public void Init()
     {
@@ -53,7 +55,7 @@ public sealed class TimeSystem : BaseComponentSystem
 
         // Focus and the background are told only when they change, so a battle that begins while the window is away
         // would run unseen until its return.
-        IsPaused = !Application.Current.HasFocus || Application.Current.IsInBackground;
+        IsPaused = IsAway;
     }
 
     /// <summary>Nothing here belongs to one battle: each subscriber takes itself off the ticks.</summary>
@@ -63,10 +65,11 @@ public sealed class TimeSystem : BaseComponentSystem
 
     public void Play(bool isPlaying) => IsPlaying = isPlaying;
 
+    /// <summary>A resume while the window is away waits for its return, which resumes the clock again.</summary>
     public void Pause(bool isPaused)
     {
-        IsPaused = isPaused;
-        OnTimePause?.Invoke(isPaused);
+        IsPaused = isPaused || IsAway;
+        OnTimePause?.Invoke(IsPaused);
     }
 
     public void SetTimeScale(float nextTimeScale) => timeScale = nextTimeScale;
