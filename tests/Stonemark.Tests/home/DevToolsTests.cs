@@ -49,6 +49,19 @@ public sealed class DevToolsTests
         Assert.Equal(1, GameplayManager.Instance.timeSystem.TimeScale);
     }
 
+    [Theory]
+    [InlineData("Increase", 1, true)]
+    [InlineData("Decrease", 2, false)]
+    public void Stepping_the_beaten_ascension_moves_the_reach_of_the_opponent_arrows_at_once(string step, int beaten, bool reachesOn)
+    {
+        using var game = Open(Saves.AfterTutorial.AtAscension(3).With(save => save.Progress.BeatenAscensionId = beaten));
+        GameDataStore.SetOpponentAscensionId(2);
+
+        game.Tap($"Levers/BeatenAscension/{step}").Tap("DevToolsPopup/Close").Wait(seconds: 0.5);
+
+        Assert.Equal(reachesOn, game.CanTap("NextOpponent"));
+    }
+
     [Fact]
     public void A_reset_gives_a_new_player_and_takes_running_boosters_off_the_clock()
     {

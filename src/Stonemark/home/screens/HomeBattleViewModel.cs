@@ -11,6 +11,7 @@ public sealed class HomeBattleViewModel : BaseViewModel<HomeBattleView, HomeBatt
             .Add(() => View.OnStartBattle += HandleStartBattle, () => View.OnStartBattle -= HandleStartBattle)
             .Add(GameDataStore.GetOpponentAscensionId(), View.OnSelectedAscensionChange)
             .Add(GameDataStore.GetGameData(), View.HandleGameDataChange)
+            .Add(GameDataStore.GetGameData(), _ => ReachOfArrowsChanged(), callImmediate: false)
             .Add(UIEvents.OnStartGameButtonInteractable, HandleStartGameButtonInteractable)
             .Add(UIEvents.OnSettingsButtonInteractable, HandleSettingButtonInteractable);
         base.BeforeMount();
@@ -23,6 +24,9 @@ public sealed class HomeBattleViewModel : BaseViewModel<HomeBattleView, HomeBatt
     }
 
     private static void HandleStartBattle() => PlayBattleAction.Execute(new PlayBattleActionPayload());
+
+    // The arrows reach as far as the first unbeaten opponent, which the developer tools move without a new selection.
+    private void ReachOfArrowsChanged() => View.OnSelectedAscensionChange(GameDataStore.GetOpponentAscensionId().Value);
 
     private void HandleStartGameButtonInteractable(bool isOn) => View.UpdateStartButtonInteractable(isOn);
 
