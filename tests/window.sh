@@ -61,6 +61,14 @@ what_keeps_the_game_from_starting_is_told_in_one_sentence() {
   touch "$folder/a-file"
   refuses "$folder/a-file/Stonemark" env XDG_DATA_HOME="$folder/a-file" "$program"
 
+  # A full disk still takes an empty file, so only a written byte shows it. The disk is a small one in a namespace of
+  # the program's own, where the system allows such namespaces.
+  if unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=16k probe "$0"' "$folder" 2>/dev/null; then
+    mkdir "$folder/full"
+    refuses "$folder/full/Stonemark" env XDG_DATA_HOME="$folder/full" unshare --map-root-user --mount sh -c \
+      'mount -t tmpfs -o size=16k full "$XDG_DATA_HOME" && { cat /dev/zero >"$XDG_DATA_HOME/filling" 2>/dev/null; exec "$0"; }' "$program"
+  fi
+
   local copy=$folder/copy
   cp -rl "$(dirname "$program")" "$copy"
   rm "$copy/fonts/Roboto-Black.ttf"

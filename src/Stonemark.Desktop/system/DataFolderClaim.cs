@@ -13,7 +13,12 @@ public sealed class DataFolderClaim : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+            using (var probe = File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 0, FileOptions.DeleteOnClose))
+            {
+                // A full disk still takes an empty file.
+                probe.WriteByte(0);
+            }
+
             file = Lock(folder);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
