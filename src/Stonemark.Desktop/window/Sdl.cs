@@ -127,5 +127,7 @@ internal static class Sdl
         [FieldOffset(24)] public int Y;
         [FieldOffset(28)] public float WheelX;
         [FieldOffset(32)] public float WheelY;
+        [FieldOffset(36)] public int WheelPointerX;
+        [FieldOffset(40)] public int WheelPointerY;
     }
 }

@@ -6,8 +6,6 @@ namespace Stonemark.Desktop;
 /// </summary>
 internal sealed class WindowEvents
 {
-    private Vector2 pointer;
-
     public bool CloseRequested { get; private set; }
 
     /// <param name="application">Nothing to drop all but a request to close.</param>
@@ -42,7 +40,7 @@ internal sealed class WindowEvents
         }
     }
 
-    private void Deliver(Application application, PlayArea area, in Sdl.Event happening)
+    internal void Deliver(Application application, PlayArea area, in Sdl.Event happening)
     {
         switch (happening)
         {
@@ -60,7 +58,11 @@ internal sealed class WindowEvents
                 break;
             case { Type: Sdl.EventType.MouseWheel }:
                 // Everything that scrolls does so sideways, so a touchpad's stroke to the right is a turn towards the player.
-                application.Send(new InputEvent(InputKind.Wheel, pointer, happening.WheelY - happening.WheelX));
+                // The wheel says where the pointer is, which the last move no longer does once the window changed under it.
+                application.Send(new InputEvent(
+                    InputKind.Wheel,
+                    area.ToScreen(happening.WheelPointerX, happening.WheelPointerY),
+                    happening.WheelY - happening.WheelX));
                 break;
             case { Type: Sdl.EventType.KeyDown, Key: Sdl.EscapeKey, KeyRepeat: 0 }:
                 application.Send(new InputEvent(InputKind.Back));
@@ -68,6 +70,6 @@ internal sealed class WindowEvents
         }
     }
 
-    private InputEvent Point(InputKind kind, PlayArea area, in Sdl.Event happening) =>
-        new(kind, pointer = area.ToScreen(happening.X, happening.Y));
+    private static InputEvent Point(InputKind kind, PlayArea area, in Sdl.Event happening) =>
+        new(kind, area.ToScreen(happening.X, happening.Y));
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Stonemark.Desktop;
 
 namespace Stonemark.Tests;
@@ -15,6 +16,21 @@ public sealed class DesktopTests
 
         Assert.Equal(new PlayArea(x, y, width, height), area);
         Assert.Equal(new Vector2(0.5f), area.ToScreen(x, y + height - 1));
+    }
+
+    [Fact]
+    public void The_wheel_turns_where_the_pointer_is_after_the_window_changed_size_under_it()
+    {
+        var application = new HeadlessHost(Path.GetTempPath()).Application;
+        var events = new WindowEvents();
+        var smaller = PlayArea.Within(270, 480);
+
+        events.Deliver(application, PlayArea.Within(540, 960), Happening(Sdl.EventType.MouseMoved, 0, 130, 200));
+        events.Deliver(application, smaller, Happening(Sdl.EventType.MouseWheel, 0, -1, 0, 0, BitConverter.SingleToInt32Bits(-1), 130, 200));
+
+        application.InputQueue.BeginFrame();
+        Assert.Equal(
+            new InputEvent(InputKind.Wheel, smaller.ToScreen(130, 200), -1), application.InputQueue.Frame[^1]);
     }
 
     [Fact]
@@ -55,5 +71,14 @@ public sealed class DesktopTests
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 500, 1000);
         Assert.EndsWith(" Warning line 99\n", File.ReadAllText(Path.Combine(folder.FullName, "stonemark.log")));
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>An event as SDL lays it out: its type, time, window and device, then the words of its kind.</summary>
+    private static Sdl.Event Happening(Sdl.EventType type, params int[] words)
+    {
+        var laidOut = new int[14];
+        laidOut[0] = (int)type;
+        words.CopyTo(laidOut, 4);
+        return MemoryMarshal.Read<Sdl.Event>(MemoryMarshal.AsBytes(laidOut.AsSpan()));
     }
 }
