@@ -248,6 +248,7 @@ public sealed class SaveFlowTests
     [InlineData("content/ManaProductionUpgrades.json", "{ \"upgrades\": [] }")]
     [InlineData("content/EnemySpawns.json", "{ \"ascensions\": 3 }")]
     [InlineData("content/DailyRewards.json", "{ \"dailyRewards\": [{ \"id\": \"first\" }] }")]
+    [InlineData("content/ExperiencePotions.json", "{ \"potions\": [{ \"potionsChance\": [null] }] }")]
     [InlineData("tables/PotionAmountRelationship.json", null)]
     [InlineData("tables/RewardIdRelationships.json", "{ \"relationships\": [{ \"type\": \"Gold\" }] }")]
     public void Broken_content_is_reported_by_name_and_no_save_is_touched(string file, string? text)
