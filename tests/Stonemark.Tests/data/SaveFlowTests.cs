@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Stonemark.Tests.DataGame;
 
 namespace Stonemark.Tests;
@@ -239,6 +240,20 @@ public sealed class SaveFlowTests
         using var game = Create().Plant(Data, new GameData03_DTO { Ascension = own, Progress = { BeatenAscensionId = saved } }).Load();
 
         Assert.Equal((beaten, opponent), (Model.Progress.BeatenAscensionId, GameDataStore.GetOpponentAscensionId().Value));
+    }
+
+    [Fact]
+    public void A_save_loads_beside_ascensions_whose_ids_are_not_their_places()
+    {
+        const string Ascensions = "content/Ascensions.json";
+        var assets = MemoryFiles.OfShippedContent();
+        var content = JsonNode.Parse(assets[Ascensions])!;
+        content["ascensions"]![0]!["id"] = 9;
+        assets.With(Ascensions, content.ToJsonString());
+
+        using var game = Create(assets: assets).Plant(Data, new GameData03_DTO { Progress = { BeatenAscensionId = 2 } }).Load();
+
+        Assert.Equal(2, Model.Progress.BeatenAscensionId);
     }
 
     [Theory]

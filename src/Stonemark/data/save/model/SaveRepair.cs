@@ -42,9 +42,11 @@ internal static class SaveRepair
         {
             // Wins count in the player's kingdom, or just before it as on arriving there. One beyond it would keep
             // the road to the next kingdom shut for good, and one further back would bring back a kingdom left behind.
-            var opening = content.GetFirstAscensionByKingdomId(own.KingdomId) ?? own;
-            var closing = content.Ascensions.FindLast(ascension => ascension.KingdomId == own.KingdomId) ?? own;
-            var beaten = Clamp("beatenAscensionId", progress.BeatenAscensionId, opening.Id - 1, closing.Id);
+            // The bounds are the kingdom's lowest and highest ids, which need not stand first and last in the file.
+            var kingdom = content.Ascensions.FindAll(ascension => ascension.KingdomId == own.KingdomId);
+            var opening = kingdom.Min(ascension => ascension.Id);
+            var closing = kingdom.Max(ascension => ascension.Id);
+            var beaten = Clamp("beatenAscensionId", progress.BeatenAscensionId, opening - 1, closing);
             progress.SetBeatenAscensionId(beaten);
         }
 
