@@ -107,6 +107,18 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void A_player_reset_by_the_developer_tools_finds_the_first_lands_portal_on_their_side()
+    {
+        using var battle = new TestBattle(Saves.AfterTutorial.AtAscension(8));
+        var board = battle.Manager.playerHero.board;
+        battle.Manager.ExitGame();
+
+        Cheats.ResetPlayer();
+
+        Assert.All([board.CurrentHeroPortal, board.CurrentOpponentPortal], portal => Assert.Contains("moss", portal?.Name));
+    }
+
+    [Fact]
     public void The_arena_follows_the_selected_opponent_and_every_creature_of_every_land_can_fight_on_both_sides()
     {
         using var battle = new TestBattle();

@@ -24,6 +24,12 @@ public static class GameDataStore
     {
         GetGameData().SetValue(new GameDataModel());
         GetOpponentAscensionId().SetValue(0);
+
+        // The arena shows the player's own ascension, which the new player has left behind.
+        if (GetUserAscensionData() is { } ascension)
+        {
+            GameDataEvents.OnAscensionUpdate.Invoke(ascension);
+        }
     }
 
     public static bool CanIncreaseOpponentAscension(AscensionData? firstAscensionNextKingdom, int selectedAscensionId) =>
