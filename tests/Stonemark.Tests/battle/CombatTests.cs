@@ -190,6 +190,20 @@ public sealed class CombatTests
     }
 
     [Fact]
+    public void A_creature_spawned_while_the_window_is_away_stands_still_until_it_returns()
+    {
+        using var battle = new TestBattle();
+        battle.Game.LoseFocus().Wait(0.5);
+
+        var walker = battle.Spawn(Melee);
+        battle.Game.Wait(1);
+        Assert.False(walker.CreatureVisual.animator.Enabled);
+
+        battle.Game.RegainFocus().Wait(0.5);
+        Assert.True(walker.CreatureVisual.animator.Enabled);
+    }
+
+    [Fact]
     public void A_portal_felled_by_a_shot_leaves_every_creature_frozen_in_its_idle_pose()
     {
         using var battle = new TestBattle();

@@ -54,7 +54,9 @@ public sealed class CreatureVisual : Component
         (currentAnimationState, isFrozen) = ("", false);
         animator.Rebind();
         animator.Speed = 1;
-        animator.Enabled = true;
+
+        // The pause is told only when it changes, so a creature that comes while the clock stands must stand too.
+        animator.Enabled = !battle.timeSystem.IsPaused;
         if (HasProjectile())
         {
             if (currentProjectile.Exists())
