@@ -98,6 +98,22 @@ public sealed class DevToolsTests
     }
 
     [Fact]
+    public void After_a_reset_the_calendar_waits_for_the_tutorial_however_many_days_pass_before_it()
+    {
+        using var game = Open(Saves.AfterTutorial.AtAscension(3));
+        var player = new TutorialPlayer(game);
+        ScrollTo(game, "Reset").Tap("Reset");
+
+        player.PlayUntil(() => player.PointedAt == FTUEHandState.ManaUpgrade);
+        game.ChangeDate(TimeSpan.FromDays(2)).Wait(seconds: 20);
+        player.Finish();
+
+        Assert.Equal(
+            [DailyRewardState.Claimed, DailyRewardState.Locked],
+            game.Saved.Progress.DailyRewardStates[..2].Select(state => (DailyRewardState)state));
+    }
+
+    [Fact]
     public void An_identifier_is_copied_as_it_is_shown()
     {
         using var game = Open(Saves.AfterTutorial);

@@ -136,6 +136,8 @@ public sealed class RewardSystem : BaseComponentSystem
     {
         if (!model.Progress.FTUEGachaCompleted)
         {
+            // The reset's new player has no calendar until the tutorial leads there, so the old one's days stop counting.
+            calendarPlayer = null;
             return;
         }
 
