@@ -27,6 +27,22 @@ public sealed class DevToolsTests
     }
 
     [Theory]
+    [InlineData(RewardType.Coins, "RemoveCoins")]
+    [InlineData(RewardType.Gems, "RemoveGems")]
+    public void Taking_away_a_reward_that_is_still_flying_to_its_counter_shows_no_balance_below_zero(RewardType reward, string lever)
+    {
+        using var game = Open(Saves.AfterTutorial);
+        GameManager.Reward.GiveReward(reward, 78);
+
+        game.Tap(lever);
+        var shownAtOnce = (UIStore.GetCoinAmount().Value, UIStore.GetGemsAmount().Value);
+        game.Wait(seconds: 3);
+
+        Assert.Equal((0, 0), shownAtOnce);
+        Assert.Equal((0, 0), (UIStore.GetCoinAmount().Value, UIStore.GetGemsAmount().Value));
+    }
+
+    [Theory]
     [InlineData("Ascension", "Ascension: 2")]
     [InlineData("BeatenAscension", "Beaten Ascension: 1")]
     [InlineData("DamageExpLevel", "Damage Exp Level: 2")]

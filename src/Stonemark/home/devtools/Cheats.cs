@@ -5,13 +5,15 @@ public static class Cheats
 {
     private static GameDataModel Player => GameDataStore.GetGameData().Value;
 
-    /// <summary>The displayed balance moves by what the saved one did, which stops at zero.</summary>
+    /// <summary>The displayed balance moves by what the saved one did, and both stop at zero.</summary>
     public static void AddCurrency(int amount, CurrencyType currency)
     {
         var (coins, gems) = (Player.Coins, Player.Gems);
         GameDataStore.UpdateCurrency(amount, currency);
-        UIStore.AddCoins(Player.Coins - coins);
-        UIStore.AddGems(Player.Gems - gems);
+
+        // The display trails the save while a reward is flying to it, and may hold less than is taken.
+        UIStore.SetCoinAmount(Balance.Add(UIStore.GetCoinAmount().Value, Player.Coins - coins));
+        UIStore.SetGemsAmount(Balance.Add(UIStore.GetGemsAmount().Value, Player.Gems - gems));
     }
 
     public static void StepAscension(int by) =>
