@@ -62,6 +62,22 @@ public sealed class PortalBridgeTests
     }
 
     [Fact]
+    public void A_battle_waits_behind_a_portal_that_opened_during_an_advert()
+    {
+        using var visit = PortalVisit.Start();
+        var game = visit.Game;
+        game.Tap("Play").WaitFor("Pause").WaitFor("OpenPortal").WaitFor("ManaBooster");
+        var clock = GameplayManager.Instance.timeSystem;
+
+        // The portal checks the connection before it shows, and the booster's advert begins in between.
+        game.Tap("OpenPortal").Tap("ManaBooster").Wait(BattlePlay.AdvertSeconds + 1);
+        Assert.Equal((true, true), (visit.IsOpen, clock.IsPaused));
+        game.Tap("ShopView/Close").Wait(seconds: 0.5);
+
+        Assert.False(clock.IsPaused);
+    }
+
+    [Fact]
     public void A_battle_started_in_the_frame_that_opens_the_portal_waits_behind_it()
     {
         using var visit = PortalVisit.Start();

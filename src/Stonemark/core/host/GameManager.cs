@@ -1,3 +1,5 @@
+using Stonemark.LootwellPortal.Scripts;
+
 namespace Stonemark;
 
 /// <summary>Hosts the systems that live as long as the game, and pauses a battle for adverts and the review prompt.</summary>
@@ -66,7 +68,14 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
 
     private static void HandleOnAdShow() => PauseRunningBattle(true);
 
-    private static void HandleOnAdShowComplete() => PauseRunningBattle(false);
+    // A battle must not run on behind a portal that opened while the advert played: closing the portal resumes it.
+    private static void HandleOnAdShowComplete()
+    {
+        if (PortalManager.Instance is not { IsOpen: true })
+        {
+            PauseRunningBattle(false);
+        }
+    }
 
     private static IEnumerable<Wait> PromptRateAndReview()
     {

@@ -58,6 +58,9 @@ public sealed class PortalManager : Component
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>Whether a screen of the portal is shown.</summary>
+    public bool IsOpen => isPortalOpened;
+
     public string? LwUserId => api.LwUserId;
 
     // A clock set back counts as time gone by, so that it neither silences the updates nor keeps a session for ever.
