@@ -78,6 +78,18 @@ public sealed class PortalBridgeTests
     }
 
     [Fact]
+    public void A_portal_whose_connection_check_ends_while_the_window_is_away_stays_shut()
+    {
+        using var visit = PortalVisit.Start();
+        var game = visit.Game;
+        game.Tap("Play").WaitFor("Pause").WaitFor("OpenPortal");
+
+        game.Tap("OpenPortal").LoseFocus().Wait(seconds: 0.5).RegainFocus().Wait(seconds: 1);
+
+        Assert.Equal((false, false), (visit.IsOpen, GameplayManager.Instance.timeSystem.IsPaused));
+    }
+
+    [Fact]
     public void A_battle_started_in_the_frame_that_opens_the_portal_waits_behind_it()
     {
         using var visit = PortalVisit.Start();

@@ -115,7 +115,12 @@ public sealed class PortalManager : Component
         icm.CheckInternetConnection(isOnline =>
         {
             isOpening = false;
-            ShowFirstView(isOnline);
+
+            // Leaving the window shuts the portal, so an answer that comes while it is away must not open it unseen.
+            if (Application.Current.HasFocus)
+            {
+                ShowFirstView(isOnline);
+            }
         });
     }
 
