@@ -109,17 +109,20 @@ public sealed class BoosterTests
     }
 
     [Theory]
-    [InlineData(0, 60)]
-    [InlineData(-3, 5)]
-    [InlineData(2, 1e30)]
-    public void A_running_booster_that_no_game_could_have_saved_is_dropped(float amount, float remaining)
+    [InlineData("\"amount\": 0, \"duration\": 60, \"remainingDuration\": 60")]
+    [InlineData("\"amount\": -3, \"duration\": 60, \"remainingDuration\": 5")]
+    [InlineData("\"amount\": 2, \"duration\": 60, \"remainingDuration\": 1e30")]
+    [InlineData("\"amount\": 2, \"duration\": 1e40, \"remainingDuration\": 5")]
+    [InlineData("\"amount\": 2, \"duration\": 60, \"remainingDuration\": 5, \"modifiers\": [{\"amount\": -1e40}]")]
+    public void A_running_booster_that_no_game_could_have_saved_is_dropped(string numbers)
     {
-        var running = FormattableString.Invariant(
-            $$"""{"boosters": [{"type": "TimeSpeed", "amount": {{amount}}, "duration": 60, "remainingDuration": {{remaining}}}]}""");
+        var running = $$"""{"boosters": [{"type": "TimeSpeed", {{numbers}}}]}""";
         using var game = InBattle(Saves.AfterTutorial.WithFile(GameplayBoostUtils.boosterFilePath, running));
 
         Assert.Equal(1, BattleClock.TimeScale);
         Assert.True(game.CanTap("TimeBooster"));
+        game.LeaveBattle();
+        Assert.Empty(GameplayBoostUtils.GetSavedBoosters());
     }
 
     [Fact]

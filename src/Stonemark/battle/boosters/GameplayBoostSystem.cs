@@ -147,10 +147,13 @@ public sealed class GameplayBoostSystem : BaseSystem
         booster.Type is GameplayBoosterType.TimeSpeed or GameplayBoosterType.ManaSpeed or GameplayBoosterType.TimeSpeedLw;
 
     // The file can be edited by hand. A multiplier of 0 or less would stop or reverse every battle, and a time beyond the
-    // booster's own length would keep it on for good.
+    // booster's own length would keep it on for good. A number that is not finite has no JSON form, so it could be
+    // written back never again, and the booster would come back with its time whole at every start.
     private static bool CouldHaveRun(GameplayBoosterData booster) =>
         float.IsFinite(booster.Amount) && booster.Amount > 0
-        && float.IsFinite(booster.RemainingDuration) && booster.RemainingDuration <= booster.Duration;
+        && float.IsFinite(booster.Duration) && float.IsFinite(booster.RemainingDuration)
+        && booster.RemainingDuration <= booster.Duration
+        && booster.Modifiers.TrueForAll(modifier => float.IsFinite(modifier.Amount));
 
     private static int? DailyLimitOf(GameplayBoosterType type) =>
         GameManager.Data.GameplayBoostersDailyUsage.Find(row => row.Type == type)?.MaxPerDay;
