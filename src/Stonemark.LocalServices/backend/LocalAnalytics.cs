@@ -123,7 +123,28 @@ internal sealed class LocalAnalytics : IAnalyticsService
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         }
 
-        return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write);
+        var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        try
+        {
+            EndLastLine(file);
+            return file;
+        }
+        catch (IOException)
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    // A crash or a power cut can leave the last line unfinished, which would swallow the first event written after it.
+    private static void EndLastLine(SafeFileHandle file)
+    {
+        var length = RandomAccess.GetLength(file);
+        Span<byte> last = stackalloc byte[1];
+        if (length > 0 && RandomAccess.Read(file, last, length - 1) == 1 && last[0] != (byte)'\n')
+        {
+            RandomAccess.Write(file, "\n"u8, length);
+        }
     }
 
     private static void AppendWhole(SafeFileHandle file, ReadOnlySpan<byte> line)

@@ -95,4 +95,20 @@ public sealed class AnalyticsTests
             files.ReadText("analytics.jsonl"));
         Assert.InRange(files.List().Sum(name => files.ReadBytes(name).Length), 1000, 2300);
     }
+
+    [Theory]
+    [InlineData("{\"name\":\"Ti")]
+    [InlineData("\0\0\0")]
+    public void An_event_after_a_line_cut_short_by_a_crash_has_a_line_of_its_own(string cut)
+    {
+        using var game = Driver.ForScene(() => []);
+        var files = Platform.Current.Files;
+        files.WriteText("analytics.jsonl", cut);
+        var analytics = new LocalAnalytics(files);
+
+        analytics.LogEvent("Tick", []);
+        analytics.Flush();
+
+        Assert.Equal([cut, """{"name":"Tick","parameters":[]}""", ""], files.ReadText("analytics.jsonl").Split('\n'));
+    }
 }
