@@ -25,6 +25,8 @@ public sealed class SettingsTests
     [InlineData("null")]
     [InlineData("""{"audioSettings": null}""")]
     [InlineData("""{"audioSettings": {"sfxVolume": "loud"}}""")]
+    [InlineData("""{"audioSettings": {"sfxVolume": "NaN"}}""")]
+    [InlineData("""{"audioSettings": {"ambienceVolume": 1e39}}""")]
     public void A_damaged_file_gives_the_defaults_and_a_warning(string text)
     {
         using var game = DataGame.Start(new MemoryFiles().With("settings.json", text));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Stonemark;
@@ -29,5 +30,11 @@ public static class SettingsExtensions
 {
     public static string SettingsToJson(Settings settings) => DataJson.Write(settings);
 
-    public static Settings JsonToSettings(string json) => DataJson.Read<Settings>(json);
+    // The reader takes "NaN" and numbers too large for a float, which the writer then refuses, so no change would be kept.
+    public static Settings JsonToSettings(string json) => DataJson.Read<Settings>(json) switch
+    {
+        { AudioSettings: var audio } when !float.IsFinite(audio.SfxVolume) || !float.IsFinite(audio.AmbienceVolume) =>
+            throw new JsonException("A volume must be a finite number."),
+        var settings => settings,
+    };
 }
