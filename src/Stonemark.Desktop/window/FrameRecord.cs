@@ -31,8 +31,13 @@ public sealed class FrameRecord
     public override string ToString()
     {
         using var process = Process.GetCurrentProcess();
-        return $"The first frame came after {(firstShown - process.StartTime).TotalMilliseconds:F0} ms. "
-            + $"Of {frames} frames, {stutters} took over {Stutter.TotalMilliseconds} ms and the slowest "
-            + $"{slowest.TotalMilliseconds:F0} ms. {process.WorkingSet64 / BytesPerMegabyte} MB are resident.";
+        var resident = $"{process.WorkingSet64 / BytesPerMegabyte} MB are resident.";
+
+        // A game told to quit while it was still loading has no first frame to time.
+        return frames == 0
+            ? $"No frame was shown. {resident}"
+            : $"The first frame came after {(firstShown - process.StartTime).TotalMilliseconds:F0} ms. "
+                + $"Of {frames} frames, {stutters} took over {Stutter.TotalMilliseconds} ms and the slowest "
+                + $"{slowest.TotalMilliseconds:F0} ms. {resident}";
     }
 }

@@ -73,6 +73,15 @@ public sealed class DesktopTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void A_run_that_quits_before_its_first_frame_says_so_in_the_log_in_place_of_a_time()
+    {
+        var line = new FrameRecord().ToString();
+
+        Assert.StartsWith("No frame was shown.", line);
+        Assert.DoesNotContain("-", line);
+    }
+
     /// <summary>An event as SDL lays it out: its type, time, window and device, then the words of its kind.</summary>
     private static Sdl.Event Happening(Sdl.EventType type, params int[] words)
     {
