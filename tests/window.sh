@@ -58,6 +58,11 @@ what_keeps_the_game_from_starting_is_told_in_one_sentence() {
   refuses 'display' env -u WAYLAND_DISPLAY DISPLAY=:65000 "$program"
   refuses 'OpenGL' env SDL_OPENGL_LIBRARY=/nowhere "$program"
 
+  # A terminal that takes nothing, as one whose file is on a full disk, loses the sentence but not the refusal.
+  local status=0
+  env -u DISPLAY -u WAYLAND_DISPLAY "$program" 2>/dev/full || status=$?
+  [[ $status == 1 ]]
+
   touch "$folder/a-file"
   refuses "$folder/a-file/Stonemark" env XDG_DATA_HOME="$folder/a-file" "$program"
 

@@ -8,6 +8,6 @@ try
 }
 catch (Exception refusal) when (refusal is StartupException or BuildSettingsException)
 {
-    Console.Error.WriteLine(refusal.Message);
+    Terminal.Write(refusal.Message + Environment.NewLine);
     return 1;
 }

@@ -25,7 +25,7 @@ public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : ILogSin
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 // A full disk must not stop the game, and the terminal is the only place left to say so.
-                Console.Error.Write(line);
+                Terminal.Write(line);
             }
         }
     }

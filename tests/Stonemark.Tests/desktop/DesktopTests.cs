@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Stonemark.Desktop;
 
 namespace Stonemark.Tests;
@@ -74,6 +75,25 @@ public sealed class DesktopTests
     }
 
     [Fact]
+    public void The_log_lets_the_game_go_on_when_neither_its_folder_nor_the_terminal_takes_a_line()
+    {
+        // A file where the log's folder should be, as on a full disk that the terminal's own file shares.
+        var file = Path.GetTempFileName();
+        var log = new LogFile(Path.Combine(file, "logs"));
+        var terminal = Console.Error;
+        Console.SetError(new FullTerminal());
+        try
+        {
+            log.Write(new LogEntry(LogLevel.Error, "The save cannot be written."));
+        }
+        finally
+        {
+            Console.SetError(terminal);
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void A_run_that_quits_before_its_first_frame_says_so_in_the_log_in_place_of_a_time()
     {
         var line = new FrameRecord().ToString();
@@ -89,5 +109,12 @@ public sealed class DesktopTests
         laidOut[0] = (int)type;
         words.CopyTo(laidOut, 4);
         return MemoryMarshal.Read<Sdl.Event>(MemoryMarshal.AsBytes(laidOut.AsSpan()));
+    }
+
+    private sealed class FullTerminal : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
     }
 }
