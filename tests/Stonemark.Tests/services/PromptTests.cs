@@ -107,13 +107,27 @@ public sealed class PromptTests
         Assert.False(GameplayManager.Instance.timeSystem.IsPaused);
     }
 
-    [Fact]
-    public void A_battle_held_by_the_reward_portal_stays_held_when_a_prompt_over_the_portal_closes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_battle_held_by_the_reward_portal_stays_held_when_a_prompt_over_the_portal_closes(bool whileChecking)
     {
         using var visit = PortalVisit.Start();
         visit.Game.EnterBattle().WaitFor("OpenPortal");
-        visit.Open();
-        StoreReviewManager.Instance.PromptRateAndReview();
+        if (whileChecking)
+        {
+            // The prompt comes while the portal still checks the connection, and holds the battle before the portal can.
+            var answer = visit.Network.Hold("/ping");
+            visit.Game.Tap("OpenPortal").Wait(seconds: 0.5);
+            StoreReviewManager.Instance.PromptRateAndReview();
+            answer("ok");
+            visit.Game.Await(() => visit.IsOpen);
+        }
+        else
+        {
+            visit.Open();
+            StoreReviewManager.Instance.PromptRateAndReview();
+        }
 
         visit.Game.Wait(seconds: 0.5).Tap("ReviewPopup/Close").Wait(seconds: 0.5);
 

@@ -1,3 +1,5 @@
+using Stonemark.LootwellPortal.Scripts;
+
 namespace Stonemark;
 
 /// <summary>Asks whether the player likes the game: a yes leads to the store's review, a no to the feedback form.</summary>
@@ -72,9 +74,11 @@ public sealed class StoreReviewUI : Component
         }
     }
 
+    // A portal that opened while the prompt held the battle resumes it as it closes, and the battle must wait for that.
     private void ResumeBattle()
     {
-        if (holdsBattle && GameplayManager.Instance is { timeSystem.IsPlaying: true } battle)
+        if (holdsBattle && PortalManager.Instance is not { IsOpen: true }
+            && GameplayManager.Instance is { timeSystem.IsPlaying: true } battle)
         {
             battle.PauseGame(false, true);
         }
