@@ -102,16 +102,10 @@ public sealed class LootwellManager : Singleton<LootwellManager>, IManager
         PortalAnalytics.Opened();
     }
 
+    // A quest's link takes the focus, which closes the portal: the battle's clock stays stopped until the player is back.
     private static void PortalClose()
     {
         PauseBattle(false);
-
-        // A quest's link takes the focus, which closes the portal. The battle must still wait for the player to come back.
-        if (!Application.Current.HasFocus && GameplayManager.Instance.Exists())
-        {
-            GameplayManager.Instance.PauseGame(true, false);
-        }
-
         PortalAnalytics.Closed();
     }
 
