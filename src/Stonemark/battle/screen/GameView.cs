@@ -3,9 +3,6 @@ namespace Stonemark;
 /// <summary>The battle screen: the pause button, the loot counters, the mana booster's button and the two popups.</summary>
 public sealed class GameView : BaseView
 {
-    private const float CounterPopScale = 1.1f;
-    private const float CounterPopSeconds = 0.2f;
-
     public required Button pauseButton;
     public required GamePausePopup pausePopup;
     public required GameEndPopup endPopup;
@@ -49,9 +46,9 @@ public sealed class GameView : BaseView
         endPopup.Show();
     }
 
-    public void UpdateCoinCollected(int value) => Pop(coinEarnedText, value);
+    public void UpdateCoinCollected(int value) => coinEarnedText.ShowAmount(value);
 
-    public void UpdateGemCollected(int value) => Pop(gemEarnedText, value);
+    public void UpdateGemCollected(int value) => gemEarnedText.ShowAmount(value);
 
     public void SetManaBooster(GameplayBoosterData? booster)
     {
@@ -83,13 +80,6 @@ public sealed class GameView : BaseView
         {
             pausePopup.ForceHide();
         }
-    }
-
-    private static void Pop(Label counter, int value)
-    {
-        counter.Text = CurrencyPrint.CurrencyToCompactString(value);
-        counter.Transform.KillTweens();
-        counter.Transform.ScaleTo(CounterPopScale, CounterPopSeconds).From(1);
     }
 
     private static void HandleResumeClick() => GamePlayEvents.OnGamePause.Invoke(false);

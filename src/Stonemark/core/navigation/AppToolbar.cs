@@ -5,8 +5,6 @@ public sealed class AppToolbar : Component
 {
     // The potion screen has one kind of ticket, whichever of its tabs is open.
     private const ConsumableType currentConsumable = ConsumableType.Stats;
-    private const float SwellScale = 1.1f;
-    private const float SwellSeconds = 0.2f;
 
     public required SceneObject coinsHolder;
     public required Label coinsCounter;
@@ -29,9 +27,9 @@ public sealed class AppToolbar : Component
         subscriptions
             .Add(RouterStore.GetActiveRoute(), HandleRoute)
             .Add(GameDataStore.GetOpponentAscensionId(), _ => ShowTitle(RouterStore.GetActiveRoute().Value))
-            .Add(UIStore.GetCoinAmount(), coins => ShowAmount(coinsCounter, coins))
-            .Add(UIStore.GetGemsAmount(), gems => ShowAmount(gemsCounter, gems))
-            .Add(UIStore.GetConsumablesAmount(), amounts => ShowAmount(consumablesCounter, amounts[(int)currentConsumable]))
+            .Add(UIStore.GetCoinAmount(), coinsCounter.ShowAmount)
+            .Add(UIStore.GetGemsAmount(), gemsCounter.ShowAmount)
+            .Add(UIStore.GetConsumablesAmount(), amounts => consumablesCounter.ShowAmount(amounts[(int)currentConsumable]))
             .Add(UIEvents.OnGachaChangeView, _ => ShowLeftCounter(RouterStore.GetActiveRoute().Value))
             .Add(GamePlayEvents.OnEnemyKilled, kills => appToolbarTitle.Text = KillsTitle(kills))
             .Add(() => check.OnConnectionUpdate += HandleConnection, () => check.OnConnectionUpdate -= HandleConnection);
@@ -47,13 +45,6 @@ public sealed class AppToolbar : Component
         var firstId = GameManager.Data.GetFirstAscensionByKingdomId(kingdomId)?.Id ?? 0;
         var level = GameDataStore.GetOpponentAscensionId().Value - firstId + 1;
         return $"Kingdom {kingdomId + 1} - <color=yellow>Level {level}</color>";
-    }
-
-    private static void ShowAmount(Label counter, int amount)
-    {
-        counter.Transform.KillTweens();
-        counter.Transform.ScaleTo(SwellScale, SwellSeconds).From(1);
-        counter.Text = CurrencyPrint.CurrencyToCompactString(amount);
     }
 
     private void HandleRoute(ERoute route)
