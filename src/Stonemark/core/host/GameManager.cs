@@ -2,7 +2,7 @@ using Stonemark.LootwellPortal.Scripts;
 
 namespace Stonemark;
 
-/// <summary>Hosts the systems that live as long as the game, and pauses a battle for adverts and the review prompt.</summary>
+/// <summary>Hosts the systems that live as long as the game, pauses a battle for adverts and calls up the review prompt.</summary>
 public sealed class GameManager : StaticReference<GameManager>, IManager
 {
     private const int GamesBeforeReviewPrompt = 3;
