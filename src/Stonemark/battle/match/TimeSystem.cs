@@ -28,6 +28,9 @@ public sealed class TimeSystem : BaseComponentSystem
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Playing and not paused, so that the ticks are raised.</summary>
+    public bool IsRunning => IsPlaying && !IsPaused;
+
     public float TimeScale => WithExcessOf(timeScaleAbsoluteMultipliers, timeScale);
 
     public float TimeManaScale => WithExcessOf(timeScaleManaMultipliers, timeManaScale);
@@ -43,8 +46,6 @@ public sealed class TimeSystem : BaseComponentSystem
     public float DeltaTimeAbsoluteAltered => DeltaTimeReal * TimeScale;
 
     public float DeltaTimeManaAltered => DeltaTimeAbsoluteAltered * TimeManaScale;
-
-    private bool IsRunning => IsPlaying && !IsPaused;
 
     private static bool IsAway => !Application.Current.HasFocus || Application.Current.IsInBackground;
 

@@ -67,7 +67,7 @@ public sealed class StoreReviewUI : Component
     // A battle that was already paused, as by the player under the pause popup, is not the prompt's to resume.
     private void HoldBattle()
     {
-        if (GameplayManager.Instance is { timeSystem: { IsPlaying: true, IsPaused: false } } battle)
+        if (GameplayManager.Instance is { timeSystem.IsRunning: true } battle)
         {
             battle.PauseGame(true, true);
             holdsBattle = true;
