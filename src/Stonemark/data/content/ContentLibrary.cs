@@ -41,6 +41,9 @@ public abstract class ContentLibrary : BaseSystem
     public AscensionData? GetFirstAscensionByKingdomId(int kingdomId) =>
         Ascensions.Find(ascension => ascension.KingdomId == kingdomId);
 
+    public List<AscensionData> GetAscensionsByKingdomId(int kingdomId) =>
+        Ascensions.FindAll(ascension => ascension.KingdomId == kingdomId);
+
     public List<EnemySpawnWaveData> GetEnemyWavesByAscension(int ascension) => EnemiesOf(ascension)?.EnemiesWave ?? [];
 
     public int GetEnemyHPByAscension(int ascension) => EnemiesOf(ascension)?.Hp ?? 0;

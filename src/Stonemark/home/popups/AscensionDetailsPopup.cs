@@ -13,7 +13,7 @@ public sealed class AscensionDetailsPopup : BasePopup
     {
         if (CanShow && GameDataStore.GetUserAscensionData() is { } own)
         {
-            var kingdom = GameManager.Data.Ascensions.FindAll(ascension => ascension.KingdomId == own.KingdomId);
+            var kingdom = GameManager.Data.GetAscensionsByKingdomId(own.KingdomId);
             SetupAscensionDetails(kingdom);
             ScrollToCurrentAscension(kingdom.IndexOf(own));
             base.Show();

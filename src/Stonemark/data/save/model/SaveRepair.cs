@@ -43,7 +43,7 @@ internal static class SaveRepair
             // Wins count in the player's kingdom, or just before it as on arriving there. One beyond it would keep
             // the road to the next kingdom shut for good, and one further back would bring back a kingdom left behind.
             // The bounds are the kingdom's lowest and highest ids, which need not stand first and last in the file.
-            var kingdom = content.Ascensions.FindAll(ascension => ascension.KingdomId == own.KingdomId);
+            var kingdom = content.GetAscensionsByKingdomId(own.KingdomId);
             var opening = kingdom.Min(ascension => ascension.Id);
             var closing = kingdom.Max(ascension => ascension.Id);
             var beaten = Clamp("beatenAscensionId", progress.BeatenAscensionId, opening - 1, closing);
