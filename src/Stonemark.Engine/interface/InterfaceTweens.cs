@@ -9,9 +9,6 @@ public static class InterfaceTweens
     public static Tween<Color> ColorTo(this Graphic graphic, Color end, float seconds) =>
         Tween.Value(graphic, () => graphic.Color, value => graphic.Color = value, end, seconds);
 
-    public static Tween<float> FillTo(this Image image, float amount, float seconds) =>
-        Tween.Value(image, () => image.FillAmount, value => image.FillAmount = value, amount, seconds);
-
     public static Tween<float> FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         Tween.Value(group, () => group.Alpha, value => group.Alpha = value, alpha, seconds);
 

@@ -11,9 +11,6 @@ public static class SceneTweens
     public static Tween<Vector3> MoveTo(this Transform transform, Vector3 end, float seconds) =>
         Tween.Value(transform, transform.PositionGetter, transform.PositionSetter, end, seconds);
 
-    public static Tween<Vector3> MoveLocalTo(this Transform transform, Vector3 end, float seconds) =>
-        Tween.Value(transform, () => transform.LocalPosition, position => transform.LocalPosition = position, end, seconds);
-
     /// <summary>Moves at an even pace, in hops that each rise <paramref name="height"/> above the straight way.</summary>
     public static Tween<Vector3> JumpTo(this Transform transform, Vector3 end, float height, int jumps, float seconds)
     {
@@ -28,9 +25,6 @@ public static class SceneTweens
     /// <summary>Scales both axes alike, beginning from the scale of x.</summary>
     public static Tween<float> ScaleTo(this Transform transform, float end, float seconds) =>
         Tween.Value(transform, transform.EvenScaleGetter, transform.EvenScaleSetter, end, seconds);
-
-    public static Tween<float> RotateTo(this Transform transform, float degrees, float seconds) =>
-        Tween.Value(transform, () => transform.LocalRotation, angle => transform.LocalRotation = angle, degrees, seconds);
 
     public static Tween<float> FadeTo(this SpriteRenderer sprite, float alpha, float seconds) =>
         Tween.Value(sprite, sprite.AlphaGetter, sprite.AlphaSetter, alpha, seconds);
