@@ -1,6 +1,6 @@
 namespace Stonemark;
 
-/// <summary>Told whenever the clock is paused or resumed, even if it was so already.</summary>
+/// <summary>Told whenever the clock is paused or resumed, even if it was so already, with whether it stands now.</summary>
 public delegate void OnTimeSystemPause(bool paused);
 
 /// <summary>The battle's own clock: its speed, its pause, and the three ticks that everything in a battle runs on.</summary>
