@@ -99,6 +99,15 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
         }
     }
 
+    /// <summary>Pauses or resumes the battle that is being played, and its music; between battles nothing changes.</summary>
+    public static void PauseIfPlaying(bool isPaused)
+    {
+        if (Instance is { IsPlaying: true } battle)
+        {
+            battle.PauseGame(isPaused, true);
+        }
+    }
+
     public void PauseMusic(bool pause)
     {
         if (pause)

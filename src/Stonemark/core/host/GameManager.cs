@@ -58,22 +58,14 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
         base.OnDestroyed();
     }
 
-    private static void PauseRunningBattle(bool isPaused)
-    {
-        if (GameplayManager.Instance.timeSystem.IsPlaying)
-        {
-            GameplayManager.Instance.PauseGame(isPaused, true);
-        }
-    }
-
-    private static void HandleOnAdShow() => PauseRunningBattle(true);
+    private static void HandleOnAdShow() => GameplayManager.PauseIfPlaying(true);
 
     // A battle must not run on behind a portal that opened while the advert played: closing the portal resumes it.
     private static void HandleOnAdShowComplete()
     {
         if (PortalManager.Instance is not { IsOpen: true })
         {
-            PauseRunningBattle(false);
+            GameplayManager.PauseIfPlaying(false);
         }
     }
 

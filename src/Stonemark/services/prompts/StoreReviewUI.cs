@@ -77,10 +77,9 @@ public sealed class StoreReviewUI : Component
     // A portal that opened while the prompt held the battle resumes it as it closes, and the battle must wait for that.
     private void ResumeBattle()
     {
-        if (holdsBattle && PortalManager.Instance is not { IsOpen: true }
-            && GameplayManager.Instance is { timeSystem.IsPlaying: true } battle)
+        if (holdsBattle && PortalManager.Instance is not { IsOpen: true })
         {
-            battle.PauseGame(false, true);
+            GameplayManager.PauseIfPlaying(false);
         }
 
         holdsBattle = false;
