@@ -9,14 +9,9 @@ public static class ListIdentity
     public static void RemoveSame<T>(this List<T> list, T item)
         where T : class
     {
-        var items = CollectionsMarshal.AsSpan(list);
-        for (var i = 0; i < items.Length; i++)
+        if (IndexOfSame(list, item) is var place and >= 0)
         {
-            if (items[i] == item)
-            {
-                list.RemoveAt(i);
-                return;
-            }
+            list.RemoveAt(place);
         }
     }
 
@@ -27,15 +22,25 @@ public static class ListIdentity
     public static void RemoveSameUnordered<T>(this List<T> list, T item)
         where T : class
     {
+        if (IndexOfSame(list, item) is var place and >= 0)
+        {
+            list[place] = list[^1];
+            list.RemoveAt(list.Count - 1);
+        }
+    }
+
+    private static int IndexOfSame<T>(List<T> list, T item)
+        where T : class
+    {
         var items = CollectionsMarshal.AsSpan(list);
         for (var i = 0; i < items.Length; i++)
         {
             if (items[i] == item)
             {
-                items[i] = items[^1];
-                list.RemoveAt(items.Length - 1);
-                return;
+                return i;
             }
         }
+
+        return -1;
     }
 }
