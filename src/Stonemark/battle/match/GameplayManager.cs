@@ -1,3 +1,5 @@
+using Stonemark.LootwellPortal.Scripts;
+
 namespace Stonemark;
 
 /// <summary>The result of a battle.</summary>
@@ -99,10 +101,14 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
         }
     }
 
-    /// <summary>Pauses or resumes the battle that is being played, and its music; between battles nothing changes.</summary>
+    /// <summary>
+    /// Pauses or resumes the battle that is being played, and its music; between battles nothing changes. A battle behind
+    /// the reward portal stays paused: the portal may have opened while an advert or a prompt held it, and resumes it as it
+    /// closes.
+    /// </summary>
     public static void PauseIfPlaying(bool isPaused)
     {
-        if (Instance is { IsPlaying: true } battle)
+        if (Instance is { IsPlaying: true } battle && (isPaused || PortalManager.Instance is not { IsOpen: true }))
         {
             battle.PauseGame(isPaused, true);
         }

@@ -1,5 +1,3 @@
-using Stonemark.LootwellPortal.Scripts;
-
 namespace Stonemark;
 
 /// <summary>Hosts the systems that live as long as the game, pauses a battle for adverts and calls up the review prompt.</summary>
@@ -60,14 +58,7 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
 
     private static void HandleOnAdShow() => GameplayManager.PauseIfPlaying(true);
 
-    // A battle must not run on behind a portal that opened while the advert played: closing the portal resumes it.
-    private static void HandleOnAdShowComplete()
-    {
-        if (PortalManager.Instance is not { IsOpen: true })
-        {
-            GameplayManager.PauseIfPlaying(false);
-        }
-    }
+    private static void HandleOnAdShowComplete() => GameplayManager.PauseIfPlaying(false);
 
     private static IEnumerable<Wait> PromptRateAndReview()
     {

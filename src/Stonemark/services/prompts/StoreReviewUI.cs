@@ -1,5 +1,3 @@
-using Stonemark.LootwellPortal.Scripts;
-
 namespace Stonemark;
 
 /// <summary>Asks whether the player likes the game: a yes leads to the store's review, a no to the feedback form.</summary>
@@ -74,10 +72,9 @@ public sealed class StoreReviewUI : Component
         }
     }
 
-    // A portal that opened while the prompt held the battle resumes it as it closes, and the battle must wait for that.
     private void ResumeBattle()
     {
-        if (holdsBattle && PortalManager.Instance is not { IsOpen: true })
+        if (holdsBattle)
         {
             GameplayManager.PauseIfPlaying(false);
         }
