@@ -162,7 +162,17 @@ public sealed class PortalBridgeTests
         Assert.DoesNotContain(visit.Game.Events, sent => sent.Name == "AdRewardGranted");
     }
 
-    private static PortalVisit Claim(string rewardId, string reply)
+    [Fact]
+    public void Skip_tickets_claimed_during_a_battle_show_on_its_advert_buttons_once_the_portal_closes()
+    {
+        using var visit = Claim("skip-tickets", PortalVisit.Accepted, inBattle: true);
+
+        visit.Game.Tap("ShopView/Close").Wait(seconds: 1).Tap("ReceiptView/Close").Wait(seconds: 1);
+
+        Assert.Equal((true, true), (visit.Game.IsVisible("ManaBooster/TicketIcon"), visit.Game.IsVisible("TimeBooster/TicketIcon")));
+    }
+
+    private static PortalVisit Claim(string rewardId, string reply, bool inBattle = false)
     {
         var hoard = new Catalogue
         {
@@ -178,6 +188,11 @@ public sealed class PortalBridgeTests
             network.Answer("/getQuests", WireJson.Write(new QuestResponse { success = true, data = [quest] }));
             network.Answer("/rewardCollected", reply);
         });
+        if (inBattle)
+        {
+            visit.Game.Tap("Play").WaitFor("Pause").WaitFor("OpenPortal").WaitFor("ManaBooster").WaitFor("TimeBooster");
+        }
+
         visit.Open();
         visit.TapTile(1);
         return visit;

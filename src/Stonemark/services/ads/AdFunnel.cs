@@ -46,9 +46,14 @@ public sealed class AdFunnel(string platform, string network, string format, str
             .Add(AdsSystemEvents.OnAdsStateChange, onChange)
             .Add(
                 () => connection.OnConnectionUpdate += HandleConnectionUpdate,
-                () => connection.OnConnectionUpdate -= HandleConnectionUpdate);
+                () => connection.OnConnectionUpdate -= HandleConnectionUpdate)
+
+            // Tickets also come from elsewhere, as from the reward portal in the middle of a battle.
+            .Add(UIStore.GetConsumablesAmount(), HandleTicketsChange, callImmediate: false);
 
         void HandleConnectionUpdate(bool isConnected) => onChange(ADSControlSystem.Instance.AdsState);
+
+        void HandleTicketsChange(int[] amounts) => onChange(ADSControlSystem.Instance.AdsState);
     }
 
     /// <summary>Sends any event of this placement: its four parameters, then the details.</summary>
