@@ -28,10 +28,13 @@ public sealed class FolderStore(string folder) : IFileStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path) ?? root);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
             {
-                stream.Write(content);
-                stream.Flush(flushToDisk: safety == WriteSafety.Durable);
+                RandomAccess.Write(file, content, fileOffset: 0);
+                if (safety == WriteSafety.Durable)
+                {
+                    RandomAccess.FlushToDisk(file);
+                }
             }
 
             File.Move(temporary, path, overwrite: true);
