@@ -17,6 +17,7 @@ internal sealed record BenchRow(
 /// <summary>Measures battles of three sizes, spawns and deaths included.</summary>
 internal static class Bench
 {
+    // Long enough for the runtime to have optimised the code that a battle runs.
     private const int WarmUpFrames = 1800;
     private const int SimulatedFrames = 3600;
     private const int WarmUpShownFrames = 60;
@@ -28,38 +29,63 @@ internal static class Bench
     public static BenchReport Run(int seed, (int Width, int Height)? windowSize)
     {
         using var window = windowSize is null ? null : new DesktopWindow(windowSize, waitForDisplay: false);
-
-        // The runtime optimises code only once it has been running for a while, so a first battle goes unmeasured.
-        Measure(Crowds[1], seed, window);
-        return new BenchReport([.. Crowds.Select(creatures => Measure(creatures, seed, window))]);
+        var battles = Crowds.Select(creatures => new HeldBattle(creatures, seed)).ToArray();
+        try
+        {
+            var rows = MeasureSimulation(battles);
+            return new BenchReport(window is null ? rows : [.. battles.Zip(rows, (battle, row) => MeasureWholeFrames(battle, window, row))]);
+        }
+        finally
+        {
+            Array.ForEach(battles, battle => battle.Dispose());
+        }
     }
 
-    private static BenchRow Measure(int creatures, int seed, DesktopWindow? window)
+    // The battles take turns a frame at a time. The speed of a shared machine can halve and come back within seconds,
+    // so battles measured one after another would be measured on different machines; and a frame of a battle whose
+    // every frame came straight after its last would find its own creatures still in the caches, which no frame of the
+    // game does, since a drawn frame comes between.
+    private static BenchRow[] MeasureSimulation(HeldBattle[] battles)
     {
-        using var battle = new HeldBattle(creatures, seed);
-        var row = MeasureSimulation(battle, creatures);
-        return window is null ? row : MeasureWholeFrames(battle, window, row);
-    }
+        var steps = Array.ConvertAll(battles, battle => (Action)battle.Step);
+        var timings = Array.ConvertAll(battles, _ => new Timings(SimulatedFrames));
+        var bytes = new long[battles.Length];
+        Repeat(WarmUpFrames, () => StepInTurn(measure: false));
 
-    private static BenchRow MeasureSimulation(HeldBattle battle, int creatures)
-    {
-        var step = battle.Step;
-        Repeat(WarmUpFrames, step);
+        var deaths = Array.ConvertAll(battles, battle => battle.Deaths);
+        Repeat(SimulatedFrames, () => StepInTurn(measure: true));
 
-        var steps = new Timings(SimulatedFrames);
-        var (deaths, bytes) = (battle.Deaths, GC.GetTotalAllocatedBytes(precise: true));
-        Repeat(SimulatedFrames, () => steps.Time(step));
-        (deaths, bytes) = (battle.Deaths - deaths, GC.GetTotalAllocatedBytes(precise: true) - bytes);
+        return [.. battles.Select((battle, i) =>
+        {
+            var fell = battle.Deaths - deaths[i];
+            Console.Error.WriteLine($"{battle.Creatures} creatures: {fell} fell and were replaced in {SimulatedFrames} frames");
+            return fell > 0
+                ? new BenchRow(battle.Creatures, timings[i].MedianMs, timings[i].PercentileMs(99), bytes[i] / SimulatedFrames)
+                : throw new DriverException("Nobody fell, so what was measured was no fight.");
+        })];
 
-        Console.Error.WriteLine($"{creatures} creatures: {deaths} fell and were replaced in {SimulatedFrames} frames");
-        return deaths > 0
-            ? new BenchRow(creatures, steps.MedianMs, steps.PercentileMs(99), bytes / SimulatedFrames)
-            : throw new DriverException("Nobody fell, so what was measured was no fight.");
+        void StepInTurn(bool measure)
+        {
+            for (var i = 0; i < battles.Length; i++)
+            {
+                using var scope = battles[i].Enter();
+                if (!measure)
+                {
+                    steps[i]();
+                    continue;
+                }
+
+                var before = GC.GetTotalAllocatedBytes(precise: true);
+                timings[i].Time(steps[i]);
+                bytes[i] += GC.GetTotalAllocatedBytes(precise: true) - before;
+            }
+        }
     }
 
     // The two kinds of frame take turns, so that whatever else the machine is doing weighs on both alike.
     private static BenchRow MeasureWholeFrames(HeldBattle battle, DesktopWindow window, BenchRow row)
     {
+        using var scope = battle.Enter();
         using var bare = new BareLoop(window.Device);
         var (application, quads) = (battle.Game.Application, new QuadList());
         var (frames, bareFrames) = (new Timings(ShownFrames), new Timings(ShownFrames));

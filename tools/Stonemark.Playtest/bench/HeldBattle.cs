@@ -12,15 +12,15 @@ internal sealed class HeldBattle : IDisposable
 
     private readonly int creaturesPerSide;
     private readonly Side[] sides = [new(isEnemy: false), new(isEnemy: true)];
-    private readonly Application.Scope scope;
     private int frames;
 
     public HeldBattle(int creatures, int seed)
     {
+        Creatures = creatures;
         creaturesPerSide = creatures / sides.Length;
         Game = new GameDriver(new GameOptions { Seed = seed, Prepare = Saves.AfterTutorial.AtAscension(Ascension).WriteTo });
         Game.PassSplash();
-        scope = Game.Application.Enter();
+        using var scope = Enter();
         Game.Content.GetEnemyWavesByAscension(Ascension).Clear();
         Game.Tap("Play").WaitUntil(() => GameplayManager.Instance.IsPlaying);
         foreach (var side in sides)
@@ -33,7 +33,12 @@ internal sealed class HeldBattle : IDisposable
 
     public GameDriver Game { get; }
 
+    public int Creatures { get; }
+
     public int Deaths { get; private set; }
+
+    /// <summary>Makes this battle's game the running one, which <see cref="Step"/> needs.</summary>
+    public Application.Scope Enter() => Game.Application.Enter();
 
     /// <summary>Replaces the fallen, then plays a frame.</summary>
     public void Step()
@@ -51,11 +56,7 @@ internal sealed class HeldBattle : IDisposable
         Game.Step();
     }
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        Game.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     private void CountDeath(Creature creature)
     {
