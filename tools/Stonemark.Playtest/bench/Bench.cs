@@ -29,15 +29,20 @@ internal static class Bench
     public static BenchReport Run(int seed, (int Width, int Height)? windowSize)
     {
         using var window = windowSize is null ? null : new DesktopWindow(windowSize, waitForDisplay: false);
-        var battles = Crowds.Select(creatures => new HeldBattle(creatures, seed)).ToArray();
+        var battles = new List<HeldBattle>(Crowds.Length);
         try
         {
-            var rows = MeasureSimulation(battles);
+            foreach (var creatures in Crowds)
+            {
+                battles.Add(new HeldBattle(creatures, seed));
+            }
+
+            var rows = MeasureSimulation([.. battles]);
             return new BenchReport(window is null ? rows : [.. battles.Zip(rows, (battle, row) => MeasureWholeFrames(battle, window, row))]);
         }
         finally
         {
-            Array.ForEach(battles, battle => battle.Dispose());
+            battles.ForEach(battle => battle.Dispose());
         }
     }
 
