@@ -130,6 +130,18 @@ public sealed class DevToolsTests
     }
 
     [Fact]
+    public void Reloading_the_content_leaves_a_complete_calendar_complete()
+    {
+        using var game = Open(Saves.AfterTutorial.WithUnlockedDays(7));
+        GameManager.Reward.ClaimDailyRewards([.. Enumerable.Range(0, 7)]);
+
+        ScrollTo(game, "Reload").Tap("Reload").Wait(seconds: 1).Tap("Reload").Wait(seconds: 1);
+
+        Assert.All(game.Saved.Progress.DailyRewardStates, day => Assert.Equal((int)DailyRewardState.Claimed, day));
+        Assert.Equal(6, game.Saved.Progress.DailyRewardIndex);
+    }
+
+    [Fact]
     public void An_identifier_is_copied_as_it_is_shown()
     {
         using var game = Open(Saves.AfterTutorial);

@@ -8,8 +8,11 @@ public sealed class RewardSystem : BaseComponentSystem
 
     private float timer;
 
-    /// <summary>The player whose calendar is set up. The developer tools' reset brings a new one, to set up afresh.</summary>
-    private GameDataModel? calendarPlayer;
+    /// <summary>
+    /// The calendar's first activation of this run has happened. A reload of the content brings the same player in a new
+    /// model, and must not start a complete calendar over; the developer tools' reset brings a new player, to set up afresh.
+    /// </summary>
+    private bool dailyRewardsInitialized;
 
     public override void Initialize() => GameDataStore.GetGameData().Subscribe(HandleGameDataChange);
 
@@ -91,7 +94,7 @@ public sealed class RewardSystem : BaseComponentSystem
 
     protected override void OnFrame()
     {
-        if (calendarPlayer is null)
+        if (!dailyRewardsInitialized)
         {
             return;
         }
@@ -137,15 +140,15 @@ public sealed class RewardSystem : BaseComponentSystem
         if (!model.Progress.FTUEGachaCompleted)
         {
             // The reset's new player has no calendar until the tutorial leads there, so the old one's days stop counting.
-            calendarPlayer = null;
+            dailyRewardsInitialized = false;
             return;
         }
 
-        // The player is noted last: a calendar reset republishes the model, and that nested call must not count from the old date.
-        if (calendarPlayer != model)
+        // Noted last: a calendar reset republishes the model, and that nested call must not count from the old date.
+        if (!dailyRewardsInitialized)
         {
             InitDailyRewards(model.Progress);
-            calendarPlayer = model;
+            dailyRewardsInitialized = true;
             timer = 0;
         }
 
