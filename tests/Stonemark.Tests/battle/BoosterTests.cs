@@ -86,13 +86,13 @@ public sealed class BoosterTests
     }
 
     [Theory]
-    [InlineData("TimeSpeed", 2, 1)]
-    [InlineData("ManaSpeed", 1, 2)]
-    [InlineData("TimeSpeedLw", 1, 2)]
-    public void A_booster_takes_off_the_multiplier_that_it_put_on_though_its_amount_has_grown(string type, float time, float mana)
+    [InlineData("TimeSpeed", "2", 2, 1)]
+    [InlineData("ManaSpeed", "1.5", 1, 1.5)]
+    public void A_booster_takes_off_the_multiplier_that_it_put_on_though_its_amount_has_grown(
+        string type, string amount, float time, float mana)
     {
         var running = $$"""
-            {"boosters": [{"type": "{{type}}", "amount": 2, "duration": 60, "remainingDuration": 2,
+            {"boosters": [{"type": "{{type}}", "amount": {{amount}}, "duration": 60, "remainingDuration": 2,
                            "modifiers": [{"type": "ManaUpgradeLevel", "amount": 1}]}]}
             """;
         using var game = InBattle(Saves.AfterTutorial
@@ -121,6 +121,28 @@ public sealed class BoosterTests
 
         Assert.Equal(1, BattleClock.TimeScale);
         Assert.True(game.CanTap("TimeBooster"));
+        game.LeaveBattle();
+        Assert.Empty(GameplayBoostUtils.GetSavedBoosters());
+    }
+
+    [Theory]
+    [InlineData("TimeSpeed", "1000", "300", "100")]
+    [InlineData("TimeSpeed", "1e38", "3e38", "3e38")]
+    [InlineData("TimeSpeed", "2", "300", "-5")]
+    [InlineData("TimeSpeed", "2", "1e9", "1e9")]
+    [InlineData("ManaSpeed", "2", "180", "100")]
+    [InlineData("TimeSpeedLw", "2", "60", "30")]
+    [InlineData("Mana", "10", "60", "30")]
+    public void A_running_booster_comes_back_only_as_the_content_could_have_started_it(
+        string type, string amount, string duration, string left)
+    {
+        var running = $$"""
+            {"boosters": [{"type": "{{type}}", "amount": {{amount}}, "duration": {{duration}}, "remainingDuration": {{left}}}]}
+            """;
+        using var game = InBattle(Saves.AfterTutorial.WithFile(GameplayBoostUtils.boosterFilePath, running));
+
+        Assert.Equal((1, 1), (BattleClock.TimeScale, BattleClock.TimeManaScale));
+        Assert.Contains(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(type));
         game.LeaveBattle();
         Assert.Empty(GameplayBoostUtils.GetSavedBoosters());
     }

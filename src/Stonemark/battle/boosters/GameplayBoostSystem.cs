@@ -12,6 +12,9 @@ public sealed class GameplayBoostSystem : BaseSystem
     // A copy, so that the countdown can go on while a booster leaves the store.
     private List<GameplayBoosterData> activeBoosters = [];
 
+    // The running boosters of the file, until the content has come to tell which of them could have been started.
+    private List<GameplayBoosterData>? savedBoosters;
+
     private static TimeSystem BattleClock => GameplayManager.Instance.timeSystem;
 
     private static GameDataModel Player => GameDataStore.GetGameData().Value;
@@ -29,28 +32,24 @@ public sealed class GameplayBoostSystem : BaseSystem
 
     public override void Initialize()
     {
-        foreach (var booster in GameplayBoostUtils.GetSavedBoosters().Where(IsTimed))
-        {
-            if (!CouldHaveRun(booster))
-            {
-                Log.Warning($"[Boosters] Dropped a running {booster.Type}: x{booster.Amount}, {booster.RemainingDuration}s left");
-                continue;
-            }
-
-            GameplayBoostStore.AddActiveBooster(booster);
-            PutOnClock(booster);
-        }
-
+        savedBoosters = GameplayBoostUtils.GetSavedBoosters();
         usedBoosters.AddRange(GameplayBoostUtils.GetSavedUsedBoosters());
         GameplayBoostStore.GetActiveBoosters().Subscribe(HandleActiveBoostersChanged);
+        GameDataStore.GetGameData().Subscribe(HandleGameDataChange, callImmediate: false);
         CheckAvailableBoosters();
     }
 
     public override void Deinitialize()
     {
-        SaveActiveBoosters();
+        // Boosters that were never restored are still only in their file, which must keep them.
+        if (savedBoosters is null)
+        {
+            SaveActiveBoosters();
+        }
+
         SaveUsedBoosters();
         GameplayBoostStore.GetActiveBoosters().Unsubscribe(HandleActiveBoostersChanged);
+        GameDataStore.GetGameData().Unsubscribe(HandleGameDataChange);
     }
 
     /// <summary>A battle starts.</summary>
@@ -146,14 +145,16 @@ public sealed class GameplayBoostSystem : BaseSystem
     private static bool IsTimed(GameplayBoosterData booster) =>
         booster.Type is GameplayBoosterType.TimeSpeed or GameplayBoosterType.ManaSpeed or GameplayBoosterType.TimeSpeedLw;
 
-    // The file can be edited by hand. A multiplier of 0 or less would stop or reverse every battle, and a time beyond the
-    // booster's own length would keep it on for good. A number that is not finite has no JSON form, so it could be
+    // The file can be edited by hand, so only what the content could have started comes back: a timed kind that the
+    // content has, at the multiplier that the content gives this player, with some of the content's time left. Anything
+    // else could run every battle at any speed for good. A number that is not finite has no JSON form, so it could be
     // written back never again, and the booster would come back with its time whole at every start.
-    private static bool CouldHaveRun(GameplayBoosterData booster) =>
-        float.IsFinite(booster.Amount) && booster.Amount > 0
-        && float.IsFinite(booster.Duration) && float.IsFinite(booster.RemainingDuration)
-        && booster.RemainingDuration <= booster.Duration
-        && booster.Modifiers.TrueForAll(modifier => float.IsFinite(modifier.Amount));
+    private static bool CouldHaveRun(GameplayBoosterData booster, GameDataModel player) =>
+        IsTimed(booster)
+        && booster.RemainingDuration > 0 && booster.RemainingDuration <= booster.Duration
+        && booster.Modifiers.TrueForAll(modifier => float.IsFinite(modifier.Amount))
+        && GameManager.Data.GameplayBoosters.Exists(offer =>
+            offer.Type == booster.Type && offer.AmountFor(player) == booster.Amount && booster.Duration <= offer.Duration);
 
     private static int? DailyLimitOf(GameplayBoosterType type) =>
         GameManager.Data.GameplayBoostersDailyUsage.Find(row => row.Type == type)?.MaxPerDay;
@@ -180,6 +181,28 @@ public sealed class GameplayBoostSystem : BaseSystem
     private GameplayUsedBoosterData? UseOf(GameplayBoosterType type) => usedBoosters.Find(use => use.Type == type);
 
     private void HandleActiveBoostersChanged(List<GameplayBoosterData> boosters) => activeBoosters = [.. boosters];
+
+    // The player is published once the content is in, and again after every change; only the first time restores.
+    private void HandleGameDataChange(GameDataModel player)
+    {
+        if (savedBoosters is not { } saved || !GameManager.Data.IsSystemReady())
+        {
+            return;
+        }
+
+        savedBoosters = null;
+        foreach (var booster in saved)
+        {
+            if (!CouldHaveRun(booster, player))
+            {
+                Log.Warning($"[Boosters] Dropped a running {booster.Type}: x{booster.Amount}, {booster.RemainingDuration}s left");
+                continue;
+            }
+
+            GameplayBoostStore.AddActiveBooster(booster);
+            PutOnClock(booster);
+        }
+    }
 
     private void CheckAvailableBoosters()
     {

@@ -47,13 +47,15 @@ public sealed class GameplayBoosterData
     /// <summary>Scales the amount with the player's progress. Modifiers do not stack: the last one decides.</summary>
     public int UpdateAmount(GameDataModel gameData)
     {
-        if (Modifiers.FindLast(modifier => modifier.Type == BoostModifierType.ManaUpgradeLevel) is { } perTier)
-        {
-            Amount = originalAmount + perTier.Amount * gameData.Upgrades.ManaUpgrade;
-        }
-
+        Amount = AmountFor(gameData);
         return (int)Amount;
     }
+
+    /// <summary>The amount that <see cref="UpdateAmount"/> would give this player.</summary>
+    public float AmountFor(GameDataModel gameData) =>
+        Modifiers.FindLast(modifier => modifier.Type == BoostModifierType.ManaUpgradeLevel) is { } perTier
+            ? originalAmount + perTier.Amount * gameData.Upgrades.ManaUpgrade
+            : Amount;
 }
 
 /// <summary>The kinds of booster.</summary>
