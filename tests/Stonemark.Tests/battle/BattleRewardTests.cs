@@ -51,6 +51,58 @@ public sealed class BattleRewardTests
     }
 
     [Theory]
+    [InlineData(2.9)]
+    [InlineData(3.05)]
+    [InlineData(3.2)]
+    [InlineData(3.3)]
+    [InlineData(3.6)]
+    [InlineData(5)]
+    public void A_game_killed_about_the_result_keeps_it_whole_or_not_at_all(double secondsAfterTheFall)
+    {
+        using var game = InBattle(Player.WithCoins(100));
+        var before = (100, 0, game.Model.Progress.GamesPlayed);
+        EarnAndFall();
+
+        game.Wait(secondsAfterTheFall).Kill();
+
+        var after = (140, 3, before.Item3 + 1);
+        (int, int, int)[] possible = secondsAfterTheFall > 4 ? [after] : [before, after];
+        Assert.Contains((game.SavedCoins, game.SavedGems, game.Saved.Progress.GamesPlayed), possible);
+        Assert.Equal(3, GemsCountedToday());
+    }
+
+    [Theory]
+    [InlineData(null, 0, 40)]
+    [InlineData(Double, 0, 40)]
+    [InlineData(Double, 1, 80)]
+    [InlineData(Collect, 0, 40)]
+    public void A_game_killed_on_the_result_has_paid_for_the_battle_that_it_counts(string? tapped, int tickets, int coins)
+    {
+        using var game = InBattle(Player.WithTickets(ConsumableType.Ads, tickets));
+        var gamesPlayed = game.Model.Progress.GamesPlayed;
+        game.LoseWith(coins: 40, gems: 3);
+
+        (tapped is null ? game : game.Tap(tapped)).Wait(seconds: 1).Kill();
+
+        Assert.Equal((coins, 3, gamesPlayed + 1), (game.SavedCoins, game.SavedGems, game.Saved.Progress.GamesPlayed));
+        Assert.Equal(0, game.Saved.Progress.Consumables[(int)ConsumableType.Ads]);
+    }
+
+    [Fact]
+    public void A_battle_left_as_its_hero_falls_pays_what_it_earned_with_its_result()
+    {
+        using var game = InBattle(Player.WithCoins(100));
+        var gamesPlayed = game.Model.Progress.GamesPlayed;
+        EarnAndFall();
+
+        game.LeaveBattle().Wait(seconds: 4);
+
+        Assert.Equal(["Exit", "Defeat"], game.Outcomes());
+        Assert.Equal(("140", "3"), (game.TextOf("Toolbar/Coins"), game.TextOf("Toolbar/Gems")));
+        Assert.Equal((140, 3, gamesPlayed + 1), (game.SavedCoins, game.SavedGems, game.Saved.Progress.GamesPlayed));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Quitting_before_the_result_shows_pays_nothing_and_counts_no_game(bool opponentHasFallen)
@@ -112,4 +164,16 @@ public sealed class BattleRewardTests
             ["adPlatform", "adNetwork", "adFormat", "adPlacement", "rewardType", "rewardAmount", "reward2Type", "reward2Amount"],
             funnel[0].Parameters.Take(8).Select(parameter => parameter.Key));
     }
+
+    // Earns 40 coins and 3 gems that count against the day's limit, and lets the player's hero fall.
+    private static void EarnAndFall()
+    {
+        GemChance.Roll(chance: 1, reward: 3, Vector3.Zero);
+        GameplayManager.Score.AddCoins(40);
+        var hero = GameplayManager.Instance.playerHero;
+        hero.TakeDamage(hero.Data.HP, 0, 0);
+    }
+
+    private static int GemsCountedToday() =>
+        GameplayBoostUtils.GetSavedUsedBoosters().Find(use => use.Type == GameplayBoosterType.GemDailyReward)?.DailyCount ?? 0;
 }

@@ -17,6 +17,10 @@ public sealed class VFXSystem : BaseSystem
     private BaseViewComponent? coinAttractor;
     private BaseViewComponent? gemAttractor;
 
+    // Paid already, and kept off the displayed balances until a burst flies them there.
+    private int coinsHeldBack;
+    private int gemsHeldBack;
+
     // Read at each use, because the counters move when the window is resized.
     private Vector3 CoinAttractorPosition => PositionOf(coinAttractor);
 
@@ -58,6 +62,22 @@ public sealed class VFXSystem : BaseSystem
     public void DoGemBurst(int gemAmount) => Burst(Built(gemDropsObjectPool), gemAmount,
         (gem, share, delay) => VFXGemBurstAction.Execute(new(gem, GemAttractorPosition, share, delay)));
 
+    /// <summary>Keeps coins and gems that are paid already off the displayed balances, for <see cref="BurstHeldBack"/>.</summary>
+    public void HoldBack(int coins, int gems)
+    {
+        coinsHeldBack = Balance.Add(coinsHeldBack, coins);
+        gemsHeldBack = Balance.Add(gemsHeldBack, gems);
+    }
+
+    /// <summary>Flies what was held back to the wallet, whose displayed balances rise as it lands.</summary>
+    public void BurstHeldBack()
+    {
+        var (coins, gems) = (coinsHeldBack, gemsHeldBack);
+        (coinsHeldBack, gemsHeldBack) = (0, 0);
+        DoCoinBurst(coins);
+        DoGemBurst(gems);
+    }
+
     public void AttractAllCoins() => AttractAll(Built(coinDropsObjectPool), CoinAttractorPosition);
 
     public void AttractAllGems() => AttractAll(Built(gemDropsObjectPool), GemAttractorPosition);
@@ -71,20 +91,24 @@ public sealed class VFXSystem : BaseSystem
     }
 
     /// <summary>
-    /// Makes a displayed balance equal to the saved one unless it is lower and a burst is on its way to it. Adding up the
-    /// shares is not enough: a change of screen stops them, and a purchase empties the wallet under them.
+    /// Makes a displayed balance equal to the saved one, less what is held back, unless it is lower and a burst is on its
+    /// way to it. Adding up the shares is not enough: a change of screen stops them, and a purchase empties the wallet
+    /// under them.
     /// </summary>
     public void SettleBalances()
     {
         var saved = GameDataStore.GetGameData().Value;
-        if (!IsBursting(coinDropsObjectPool) || UIStore.GetCoinAmount().Value > saved.Coins)
-        {
-            UIStore.SetCoinAmount(saved.Coins);
-        }
+        Settle(UIStore.GetCoinAmount(), saved.Coins - coinsHeldBack, coinDropsObjectPool);
+        Settle(UIStore.GetGemsAmount(), saved.Gems - gemsHeldBack, gemDropsObjectPool);
+    }
 
-        if (!IsBursting(gemDropsObjectPool) || UIStore.GetGemsAmount().Value > saved.Gems)
+    private static void Settle<T>(ObservableProperty<int> shown, int toShow, BaseObjectPool<T>? pool)
+        where T : CurrencyDrop
+    {
+        toShow = Math.Max(0, toShow);
+        if (!IsBursting(pool) || shown.Value > toShow)
         {
-            UIStore.SetGemsAmount(saved.Gems);
+            shown.SetValue(toShow);
         }
     }
 

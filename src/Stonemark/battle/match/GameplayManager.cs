@@ -280,9 +280,29 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
         }
 
         AudioManager.Instance.StopAmbience(EAudioClip.GenericBattleTheme);
+
+        // Paid with the change that counts the battle, so that both reach the save in one write, whenever the game ends.
+        PayScore();
         GameDataStore.GameCompleted(isWon);
         GameManager.VFX.AttractAllCoins();
         GameManager.VFX.AttractAllGems();
+    }
+
+    private static void Pay(AdRewardType type, int amount)
+    {
+        if (amount > 0)
+        {
+            GameManager.Reward.GiveReward(new BaseAdReward(type, amount));
+        }
+    }
+
+    // The result popup holds the score back from the wallet until it flies there. A battle left before its result has no
+    // popup, and its wallet shows the payment at once.
+    private void PayScore()
+    {
+        Pay(AdRewardType.Coins, ScoreSystem.CoinsGained.Value);
+        Pay(AdRewardType.Gems, ScoreSystem.GemsGained.Value);
+        GameManager.VFX.SettleBalances();
     }
 
     private void CreatureRemoved(Creature creature)

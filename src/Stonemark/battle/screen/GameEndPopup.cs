@@ -1,6 +1,9 @@
 namespace Stonemark;
 
-/// <summary>Shows what a battle earned, offers an advert that doubles the coins, and pays once the screen is gone.</summary>
+/// <summary>
+/// Shows what a battle earned, offers an advert that doubles the coins, and flies them to the wallet once the screen is gone.
+/// The battle's result pays them, and the advert pays its double when it is granted, each in the write that goes with it.
+/// </summary>
 public sealed class GameEndPopup : BasePopup
 {
     private const int GamesBeforeAdvertOffer = 2;
@@ -17,7 +20,7 @@ public sealed class GameEndPopup : BasePopup
 
     private readonly Subscriptions subscriptions = new();
 
-    // What is still owed. Paying empties both, which is why no way of leaving can pay twice.
+    // What is shown, and held back from the wallet until it flies there.
     private int coinEarned;
     private int gemEarned;
     private bool watchingAd;
@@ -44,6 +47,7 @@ public sealed class GameEndPopup : BasePopup
             Compensate(GameplayManager.Instance.CompensationCoins);
         }
 
+        GameManager.VFX.HoldBack(this.coinEarned, gemEarned);
         openSound = isWin ? EAudioClip.GenericWin : EAudioClip.GenericLose;
         victoryBanner.SetActive(isWin);
         defeatBanner.SetActive(!isWin);
@@ -52,16 +56,11 @@ public sealed class GameEndPopup : BasePopup
         gemEarnedContainer.SetActive(gemEarned > 0);
     }
 
-    public void CollectReward()
-    {
-        GameManager.VFX.DoCoinBurst(coinEarned);
-        GameManager.VFX.DoGemBurst(gemEarned);
-        Pay();
-    }
+    public void CollectReward() => GameManager.VFX.BurstHeldBack();
 
     protected override void BeforeMount()
     {
-        // This battle may have begun in the moment before the last one was paid.
+        // This battle may have begun in the moment before the last one flew home.
         CollectReward();
         watchingAd = false;
         isMounted = true;
@@ -86,25 +85,7 @@ public sealed class GameEndPopup : BasePopup
         CollectWhenHome(SecondsAfterUnmount);
     }
 
-    protected override void OnQuit() => Pay();
-
     private static void HandlePopupCloseComplete() => UIEvents.OnGameEndPopupHideComplete.Invoke();
-
-    private static void Pay(AdRewardType type, ref int owed)
-    {
-        var amount = owed;
-        owed = 0;
-        if (amount > 0)
-        {
-            GameManager.Reward.GiveReward(new BaseAdReward(type, amount));
-        }
-    }
-
-    private void Pay()
-    {
-        Pay(AdRewardType.Coins, ref coinEarned);
-        Pay(AdRewardType.Gems, ref gemEarned);
-    }
 
     private void Compensate(int coins)
     {
@@ -142,8 +123,16 @@ public sealed class GameEndPopup : BasePopup
         }
 
         watchingAd = true;
-        AdFunnel.EndOfBattle.Watch(Coins, HandleAdClosed, () => coinEarned = Doubled, payout: Coins with { Amount = Doubled });
+        AdFunnel.EndOfBattle.Watch(Coins, HandleAdClosed, HandleAdGranted, payout: Coins with { Amount = Doubled });
         Hide();
+    }
+
+    private void HandleAdGranted()
+    {
+        var more = Doubled - coinEarned;
+        GameManager.Reward.GiveReward(new BaseAdReward(AdRewardType.Coins, more));
+        GameManager.VFX.HoldBack(more, 0);
+        coinEarned = Doubled;
     }
 
     private void HandleAdClosed(bool isGranted)
