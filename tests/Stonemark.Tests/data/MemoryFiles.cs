@@ -49,6 +49,8 @@ public sealed class MemoryFiles : IFileStore
 
     public bool Exists(string name) => contents.ContainsKey(name.TrimStart('/'));
 
+    public bool IsTaken(string name) => Exists(name);
+
     public byte[] ReadBytes(string name) => Exists(name) ? this[name] : throw new FileNotFoundException(name);
 
     public void WriteBytes(string name, ReadOnlySpan<byte> content, WriteSafety safety = WriteSafety.Durable)

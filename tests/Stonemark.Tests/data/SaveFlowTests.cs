@@ -114,6 +114,37 @@ public sealed class SaveFlowTests
         Assert.Contains(game.Logged, line => line.Contains($"Moved {Data} aside"));
     }
 
+    [Theory]
+    [InlineData(Data)]
+    [InlineData(Version)]
+    [InlineData(Previous)]
+    public void A_folder_where_a_save_file_belongs_is_moved_aside_and_nothing_earned_is_lost(string name)
+    {
+        const int Coins = 100;
+        using var game = TestGame.Start(Saves.AfterTutorial.WithUnlockedDays(1).WithCoins(Coins), new GameOptions
+        {
+            Prepare = files =>
+            {
+                // The progress is then only in the previous copy.
+                if (name == Data)
+                {
+                    files.Move(Data, Previous);
+                }
+
+                files.Delete(name);
+                Directory.CreateDirectory(files.PathOf(name));
+            },
+        });
+        Assert.Equal(Coins, game.Model.Coins);
+
+        game.Tap("DailyRewards").Wait(seconds: 1).Tap("Day1").Tap("ClaimAll").Wait(seconds: 3);
+        game.RestartPastSplash();
+
+        Assert.Equal(Coins + game.Content.DailyRewards[0].RewardAmount, game.Model.Coins);
+        Assert.True(Directory.Exists(Path.Combine(game.DataFolder, $"{name}.unreadable-1")));
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, name)));
+    }
+
     [Fact]
     public void Deleting_the_data_file_starts_a_new_game()
     {

@@ -36,7 +36,7 @@ public sealed class SaveFiles
         });
 
         // A data file that is simply absent means a fresh start; one that was lost to damage calls for the next best.
-        var wasLost = unreadable.Contains(gameDataDataPath) || Files.Exists(AsidePath(gameDataDataPath, 1));
+        var wasLost = unreadable.Contains(gameDataDataPath) || Files.IsTaken(AsidePath(gameDataDataPath, 1));
         var model = record?.BuildGameDataModel()
             ?? (wasLost ? TryRead(PreviousDataPath, LoadGameDataData)?.BuildGameDataModel() : null)
             ?? (wasLost || storedVersion is null ? LoadGameDataLegacyData()?.BuildGameDataModel() : null);
@@ -76,11 +76,12 @@ public sealed class SaveFiles
         WriteVersionFileIfStale();
     });
 
+    /// <exception cref="IOException">The file cannot be read, or something that is not a file has its name.</exception>
     public static void LoadBinary(string fileName, Action<byte[]>? onSuccess, Action? onFail)
     {
-        if (Files.Exists(fileName))
+        if (ReadContent(fileName) is { } content)
         {
-            onSuccess?.Invoke(BinaryDataEncryptor.Decrypt(Files.ReadBytes(fileName)));
+            onSuccess?.Invoke(BinaryDataEncryptor.Decrypt(content));
         }
         else
         {
@@ -119,6 +120,12 @@ public sealed class SaveFiles
         : throw new InvalidDataException($"It is of version {stored.version}, which this game does not know.");
 
     private static string AsidePath(string fileName, int number) => $"{fileName}.unreadable-{number}";
+
+    /// <summary>The file's bytes as the disk has them, or null when nothing has its name.</summary>
+    private static byte[]? ReadContent(string fileName) =>
+        Files.Exists(fileName) ? Files.ReadBytes(fileName)
+        : Files.IsTaken(fileName) ? throw new IOException("Something that is not a file has its name.")
+        : null;
 
     private static bool Try(Action write)
     {
@@ -161,9 +168,10 @@ public sealed class SaveFiles
 
     private void MoveAsideIfUnreadable(string fileName)
     {
-        if (unreadable.Contains(fileName) && Files.Exists(fileName))
+        // Whatever else has the name of a save file, such as a folder, is in the way of the file.
+        if ((unreadable.Contains(fileName) || !Files.Exists(fileName)) && Files.IsTaken(fileName))
         {
-            var aside = Enumerable.InfiniteSequence(1, 1).Select(n => AsidePath(fileName, n)).First(name => !Files.Exists(name));
+            var aside = Enumerable.InfiniteSequence(1, 1).Select(n => AsidePath(fileName, n)).First(name => !Files.IsTaken(name));
             Files.Move(fileName, aside);
             Log.Warning($"[Save] Moved {fileName} aside as {aside}");
         }
