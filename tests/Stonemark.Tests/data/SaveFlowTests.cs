@@ -114,6 +114,23 @@ public sealed class SaveFlowTests
         Assert.Contains(game.Logged, line => line.Contains($"Moved {Data} aside"));
     }
 
+    [Fact]
+    public void A_previous_copy_that_cannot_be_replaced_never_keeps_the_data_file_from_being_written()
+    {
+        var files = new MemoryFiles { Refuses = name => name == Previous };
+        using var game = Create(files).Plant(Version, new GameData03_DTO()).Plant(Data, new GameData03_DTO()).Plant(Previous, new GameData03_DTO());
+        game.Load();
+
+        for (var save = 1; save <= 3; save++)
+        {
+            Earn(10);
+            game.Wait(0.3);
+            Assert.Equal(10 * save, game.Saved<GameData03_DTO>().Coins);
+        }
+
+        Assert.Single(game.Logged, line => line.Contains(Previous));
+    }
+
     [Theory]
     [InlineData(Data)]
     [InlineData(Version)]

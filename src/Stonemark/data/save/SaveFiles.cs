@@ -18,6 +18,7 @@ public sealed class SaveFiles
     private byte[]? goodData;
 
     private bool isVersionFileStale;
+    private bool isPreviousCopyFailing;
 
     private static IFileStore Files => Platform.Current.Files;
 
@@ -63,13 +64,15 @@ public sealed class SaveFiles
         // Rewriting equal bytes would only push the previous copy out.
         if (!data.AsSpan().SequenceEqual(goodData) || !Files.Exists(gameDataDataPath))
         {
-            if (goodData is not null)
-            {
-                SaveBinary(PreviousDataPath, goodData);
-            }
-
+            var isPreviousKept = goodData is null || TryKeepAsPrevious(goodData);
             SaveBinary(gameDataDataPath, data);
             goodData = data;
+
+            // The disk took the data file, so the fault lies with the previous copy: it goes aside before the next one.
+            if (!isPreviousKept)
+            {
+                unreadable.Add(PreviousDataPath);
+            }
         }
 
         // Last, because a current version file stops the legacy file from being read.
@@ -164,6 +167,30 @@ public sealed class SaveFiles
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// The previous copy only stands in for a data file that was lost, so a failure to keep it is told once and stops
+    /// nothing.
+    /// </summary>
+    private bool TryKeepAsPrevious(byte[] content)
+    {
+        try
+        {
+            SaveBinary(PreviousDataPath, content);
+            isPreviousCopyFailing = false;
+            return true;
+        }
+        catch (IOException error)
+        {
+            if (!isPreviousCopyFailing)
+            {
+                Log.Warning($"[Save] Cannot keep the previous save as {PreviousDataPath}: {error.Message}");
+                isPreviousCopyFailing = true;
+            }
+
+            return false;
+        }
     }
 
     private void MoveAsideIfUnreadable(string fileName)
