@@ -114,6 +114,45 @@ public sealed class SaveFlowTests
         Assert.Contains(game.Logged, line => line.Contains($"Moved {Data} aside"));
     }
 
+    [Theory]
+    [InlineData("legacy")]
+    [InlineData("version 1")]
+    [InlineData("version 2")]
+    [InlineData("version 3")]
+    [InlineData("plain")]
+    [InlineData("without a version file")]
+    [InlineData("half migrated")]
+    [InlineData("torn")]
+    public void Every_kind_of_save_loads_and_is_written_back_encrypted_in_the_current_version(string kind)
+    {
+        using var game = Create();
+        PlantSave(game, kind switch { "legacy" => 0, "version 1" => 1, "version 2" or "half migrated" => 2, _ => 3 });
+        var files = game.Files;
+        switch (kind)
+        {
+            case "plain":
+                files[Data] = SaveFormatOracle.Write(SaveFormatOracle.Sample(3));
+                break;
+            case "without a version file":
+                files.Delete(Version);
+                break;
+            case "half migrated":
+                game.Plant(Version, new GameData03_DTO());
+                break;
+            case "torn":
+                (files[Previous], files[Data]) = (files[Data], files[Data][..(files[Data].Length / 2)]);
+                break;
+        }
+
+        game.Load().Wait(1);
+
+        var current = new GameData03_DTO();
+        current.BuildFromGameDataModel(Model);
+        Assert.Equal(OldCoins, Model.Coins);
+        Assert.Equal(current.WriteData(), files[Data]);
+        Assert.Equal(3, game.Saved<GameDataVersion>(Version).version);
+    }
+
     [Fact]
     public void A_previous_copy_that_cannot_be_replaced_never_keeps_the_data_file_from_being_written()
     {

@@ -14,7 +14,7 @@ public sealed class SaveFiles
     /// <summary>Files that could not be read and are still in place. Each must be moved aside before it is written.</summary>
     private readonly HashSet<string> unreadable = [];
 
-    /// <summary>The data file's content, encrypted, while it is known to be good.</summary>
+    /// <summary>The data file's content as it is on the disk, while it is known to be good.</summary>
     private byte[]? goodData;
 
     private bool isVersionFileStale;
@@ -29,10 +29,11 @@ public sealed class SaveFiles
         var storedVersion = TryRead(gameDataVersionPath, bytes => Known(GameDataExtensions.BinaryToGameDataVersion(bytes)));
         isVersionFileStale = storedVersion?.version != GameDataSystem.CurrentVersion;
 
-        var record = TryRead(gameDataDataPath, bytes =>
+        // As the disk has it, because a save skips only bytes that are there already: so a plain file is encrypted.
+        var record = TryReadContent(gameDataDataPath, content =>
         {
-            var read = LoadGameDataData(bytes);
-            goodData = BinaryDataEncryptor.Encrypt(bytes);
+            var read = LoadGameDataData(BinaryDataEncryptor.Decrypt(content));
+            goodData = content;
             return read;
         });
 
@@ -146,13 +147,16 @@ public sealed class SaveFiles
 
     private GameData? LoadGameDataLegacyData() => TryRead(gameDataPath, GameDataExtensions.BinaryToGameDataData<GameData>);
 
-    private T? TryRead<T>(string fileName, Func<byte[], T> convert) where T : class
+    private T? TryRead<T>(string fileName, Func<byte[], T> convert) where T : class =>
+        TryReadContent(fileName, content => convert(BinaryDataEncryptor.Decrypt(content)));
+
+    private T? TryReadContent<T>(string fileName, Func<byte[], T> convert) where T : class
     {
         T? result = null;
         try
         {
             unreadable.Remove(fileName);
-            LoadBinary(fileName, bytes => result = convert(bytes), onFail: null);
+            result = ReadContent(fileName) is { } content ? convert(content) : null;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or InvalidCastException)
         {
