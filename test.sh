@@ -34,8 +34,9 @@ install_packages() {
   command -v xauth >/dev/null || missing+=(xauth)
   command -v xdotool >/dev/null || missing+=(xdotool)
   command -v import >/dev/null || missing+=(imagemagick)
+  # OpenGL in software, and X's own fonts, which a box that says why the game cannot start is written in.
   if command -v dpkg-query >/dev/null; then
-    for package in libgl1 libglx-mesa0 libgl1-mesa-dri; do
+    for package in libgl1 libglx-mesa0 libgl1-mesa-dri xfonts-base; do
       dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
     done
   fi

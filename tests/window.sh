@@ -54,8 +54,8 @@ a_second_game_on_the_same_data_folder_is_refused() {
 }
 
 what_keeps_the_game_from_starting_is_told_in_one_sentence() {
-  refuses 'display' env -u DISPLAY -u WAYLAND_DISPLAY "$program"
-  refuses 'display' env -u WAYLAND_DISPLAY DISPLAY=:65000 "$program"
+  refuses_unseen 'display' env -u DISPLAY -u WAYLAND_DISPLAY "$program"
+  refuses_unseen 'display' env -u WAYLAND_DISPLAY DISPLAY=:65000 "$program"
   refuses 'OpenGL' env SDL_OPENGL_LIBRARY=/nowhere "$program"
 
   # A terminal that takes nothing, as one whose file is on a full disk, loses the sentence but not the refusal.
@@ -146,15 +146,46 @@ quit_game() {
   fi
 }
 
-# refuses TEXT COMMAND...: the command fails with one line on stderr, which holds the text.
-refuses() {
-  local text=$1 status=0
-  shift
-  timeout 120 "$@" 2>"$folder/refusal.txt" || status=$?
-  if [[ $status != 1 || $(wc -l <"$folder/refusal.txt") != 1 ]] || ! grep -qF "$text" "$folder/refusal.txt"; then
-    echo "Expected one line about '$text' and exit code 1, got $status: $(cat "$folder/refusal.txt")" >&2
+# refuses TEXT COMMAND...: the command fails with one line on stderr, which holds the text. It says the same in a box,
+# for a player who started it from a menu and has no terminal to read, and ends when the box is answered as they would.
+refuses() { refused_with_box yes "$@"; }
+
+# The same without a display, where there can be no box.
+refuses_unseen() { refused_with_box no "$@"; }
+
+# refused_with_box yes|no TEXT COMMAND...
+refused_with_box() {
+  local expected=$1 text=$2 status=0 shown=no box
+  shift 2
+  timeout 120 "$@" 2>"$folder/refusal.txt" &
+  local refusal=$!
+  while kill -0 "$refusal" 2>/dev/null; do
+    box=$(refusal_box)
+    if [[ -n $box ]]; then
+      shown=yes
+      xdotool key --window "$box" Return 2>/dev/null || true
+    fi
+    sleep 0.2
+  done
+  wait "$refusal" || status=$?
+  if [[ $status != 1 || $shown != "$expected" || $(wc -l <"$folder/refusal.txt") != 1 ]] ||
+    ! grep -qF "$text" "$folder/refusal.txt"; then
+    echo "Expected one line about '$text', a box: $expected, and exit code 1;" \
+      "got $status, a box: $shown: $(cat "$folder/refusal.txt")" >&2
     false
   fi
+}
+
+# The box that tells why the game does not start, if one is shown. Search cannot match its title, whose type it does
+# not know, but can read it.
+refusal_box() {
+  local window
+  for window in $(xdotool search --onlyvisible --class '' 2>/dev/null || true); do
+    if [[ $(xdotool getwindowname "$window" 2>/dev/null) == 'Stonemark cannot start' ]]; then
+      echo "$window"
+      return
+    fi
+  done
 }
 
 if [[ $1 == --list ]]; then

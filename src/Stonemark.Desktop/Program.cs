@@ -9,5 +9,6 @@ try
 catch (Exception refusal) when (refusal is StartupException or BuildSettingsException)
 {
     Terminal.Write(refusal.Message + Environment.NewLine);
+    RefusalBox.Show(refusal.Message);
     return 1;
 }

@@ -29,7 +29,11 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow((int Width, int Height)? size = null, bool waitForDisplay = true)
     {
         NativeHeap.GiveBackLargeBlocks();
-        ConnectToDisplay();
+        if (!TryConnectToDisplay())
+        {
+            throw new StartupException("Stonemark needs a graphical display, and could not connect to one.");
+        }
+
         game = Open(waitForDisplay);
         renderer = new GraphicsRenderer(Device);
         builder = new QuadBuilder(renderer);
@@ -147,7 +151,8 @@ public sealed class DesktopWindow : IDisposable
         game.Dispose();
     }
 
-    private static void ConnectToDisplay()
+    /// <summary>Whether SDL reaches a display that shows what it is given, as a window or a message box.</summary>
+    internal static bool TryConnectToDisplay()
     {
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
@@ -160,10 +165,7 @@ public sealed class DesktopWindow : IDisposable
         }
 
         // Without a display SDL falls back on drivers that show nothing.
-        if (Sdl.Start(Sdl.VideoSubsystem) != 0 || Sdl.VideoDriver is "offscreen" or "dummy")
-        {
-            throw new StartupException("Stonemark needs a graphical display, and could not connect to one.");
-        }
+        return Sdl.Start(Sdl.VideoSubsystem) == 0 && Sdl.VideoDriver is not ("offscreen" or "dummy");
     }
 
     private static (int Width, int Height) SizeForDisplay()

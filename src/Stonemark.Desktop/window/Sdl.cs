@@ -10,6 +10,7 @@ internal static class Sdl
     public const byte LeftButton = 1;
     public const int EscapeKey = 27;
     public const int Centred = 0x2FFF0000;
+    public const uint ErrorBox = 0x10;
 
     private const string Library = "SDL2";
 
@@ -82,6 +83,12 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_OpenURL")]
     public static extern int OpenUrl([MarshalAs(UnmanagedType.LPUTF8Str)] string url);
+
+    /// <summary>Shows a box with an OK button on the display, and returns when it is closed; negative if it cannot be shown.</summary>
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    public static extern int ShowMessageBox(
+        uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
+        nint window);
 
     [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     public static extern int GetUsableBounds(int display, out Bounds bounds);

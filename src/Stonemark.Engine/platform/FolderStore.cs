@@ -9,6 +9,8 @@ public sealed class FolderStore(string folder) : IFileStore
 
     public bool Exists(string name) => File.Exists(Resolve(name));
 
+    public bool IsTaken(string name) => Path.Exists(Resolve(name));
+
     public byte[] ReadBytes(string name)
     {
         try
@@ -52,7 +54,17 @@ public sealed class FolderStore(string folder) : IFileStore
         }
     }
 
-    public void Move(string name, string newName) => Change(() => File.Move(PathOf(name), PathOf(newName), overwrite: true));
+    public void Move(string name, string newName) => Change(() =>
+    {
+        if (Directory.Exists(PathOf(name)))
+        {
+            Directory.Move(PathOf(name), PathOf(newName));
+        }
+        else
+        {
+            File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        }
+    });
 
     public void Delete(string name)
     {

@@ -29,10 +29,13 @@ public interface IFileStore : IFileSource
     /// <summary>Where a file is on the machine, for messages.</summary>
     string PathOf(string name);
 
+    /// <summary>Whether anything has the name: a file, or something else in the way of one, such as a folder.</summary>
+    bool IsTaken(string name);
+
     /// <summary>Replaces the file in one step: a kill or a full disk leaves the old content, never half of the new.</summary>
     void WriteBytes(string name, ReadOnlySpan<byte> content, WriteSafety safety = WriteSafety.Durable);
 
-    /// <summary>Renames a file in one step, over any file of the new name.</summary>
+    /// <summary>Renames a file, or whatever else has the name, in one step, over any file of the new name.</summary>
     void Move(string name, string newName);
 
     void Delete(string name);

@@ -11,6 +11,9 @@ public sealed class MemoryFiles : IFileStore
     /// <summary>Given the number of a write, move or delete, counted from 0, says whether it fails.</summary>
     public Predicate<int> Fails { get; set; } = _ => false;
 
+    /// <summary>Given a name, says whether writing, moving or deleting it fails, as when another program holds it.</summary>
+    public Predicate<string> Refuses { get; set; } = _ => false;
+
     public static IFileStore ShippedAssets { get; } = new FolderStore(Path.Combine(AppContext.BaseDirectory, "assets"));
 
     public int Attempts => attempts;
@@ -49,36 +52,43 @@ public sealed class MemoryFiles : IFileStore
 
     public bool Exists(string name) => contents.ContainsKey(name.TrimStart('/'));
 
+    public bool IsTaken(string name) => Exists(name);
+
     public byte[] ReadBytes(string name) => Exists(name) ? this[name] : throw new FileNotFoundException(name);
 
     public void WriteBytes(string name, ReadOnlySpan<byte> content, WriteSafety safety = WriteSafety.Durable)
     {
-        Attempt();
+        Attempt(name);
         this[name] = content.ToArray();
         Written.Add(name);
     }
 
     public void Move(string name, string newName)
     {
-        Attempt();
+        Attempt(name);
         this[newName] = this[name];
         contents.TryRemove(name, out _);
     }
 
     public void Delete(string name)
     {
-        Attempt();
+        Attempt(name);
         contents.TryRemove(name, out _);
     }
 
     public IReadOnlyList<string> List(string folder = "") =>
         [.. contents.Keys.Where(name => name.StartsWith(folder, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
 
-    private void Attempt()
+    private void Attempt(string name)
     {
         if (Fails(Interlocked.Increment(ref attempts) - 1))
         {
             throw new IOException("The disk is full.");
+        }
+
+        if (Refuses(name))
+        {
+            throw new IOException($"{name} is in use by another program.");
         }
     }
 }

@@ -114,6 +114,93 @@ public sealed class SaveFlowTests
         Assert.Contains(game.Logged, line => line.Contains($"Moved {Data} aside"));
     }
 
+    [Theory]
+    [InlineData("legacy")]
+    [InlineData("version 1")]
+    [InlineData("version 2")]
+    [InlineData("version 3")]
+    [InlineData("plain")]
+    [InlineData("without a version file")]
+    [InlineData("half migrated")]
+    [InlineData("torn")]
+    public void Every_kind_of_save_loads_and_is_written_back_encrypted_in_the_current_version(string kind)
+    {
+        using var game = Create();
+        PlantSave(game, kind switch { "legacy" => 0, "version 1" => 1, "version 2" or "half migrated" => 2, _ => 3 });
+        var files = game.Files;
+        switch (kind)
+        {
+            case "plain":
+                files[Data] = SaveFormatOracle.Write(SaveFormatOracle.Sample(3));
+                break;
+            case "without a version file":
+                files.Delete(Version);
+                break;
+            case "half migrated":
+                game.Plant(Version, new GameData03_DTO());
+                break;
+            case "torn":
+                (files[Previous], files[Data]) = (files[Data], files[Data][..(files[Data].Length / 2)]);
+                break;
+        }
+
+        game.Load().Wait(1);
+
+        var current = new GameData03_DTO();
+        current.BuildFromGameDataModel(Model);
+        Assert.Equal(OldCoins, Model.Coins);
+        Assert.Equal(current.WriteData(), files[Data]);
+        Assert.Equal(3, game.Saved<GameDataVersion>(Version).version);
+    }
+
+    [Fact]
+    public void A_previous_copy_that_cannot_be_replaced_never_keeps_the_data_file_from_being_written()
+    {
+        var files = new MemoryFiles { Refuses = name => name == Previous };
+        using var game = Create(files).Plant(Version, new GameData03_DTO()).Plant(Data, new GameData03_DTO()).Plant(Previous, new GameData03_DTO());
+        game.Load();
+
+        for (var save = 1; save <= 3; save++)
+        {
+            Earn(10);
+            game.Wait(0.3);
+            Assert.Equal(10 * save, game.Saved<GameData03_DTO>().Coins);
+        }
+
+        Assert.Single(game.Logged, line => line.Contains(Previous));
+    }
+
+    [Theory]
+    [InlineData(Data)]
+    [InlineData(Version)]
+    [InlineData(Previous)]
+    public void A_folder_where_a_save_file_belongs_is_moved_aside_and_nothing_earned_is_lost(string name)
+    {
+        const int Coins = 100;
+        using var game = TestGame.Start(Saves.AfterTutorial.WithUnlockedDays(1).WithCoins(Coins), new GameOptions
+        {
+            Prepare = files =>
+            {
+                // The progress is then only in the previous copy.
+                if (name == Data)
+                {
+                    files.Move(Data, Previous);
+                }
+
+                files.Delete(name);
+                Directory.CreateDirectory(files.PathOf(name));
+            },
+        });
+        Assert.Equal(Coins, game.Model.Coins);
+
+        game.Tap("DailyRewards").Wait(seconds: 1).Tap("Day1").Tap("ClaimAll").Wait(seconds: 3);
+        game.RestartPastSplash();
+
+        Assert.Equal(Coins + game.Content.DailyRewards[0].RewardAmount, game.Model.Coins);
+        Assert.True(Directory.Exists(Path.Combine(game.DataFolder, $"{name}.unreadable-1")));
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, name)));
+    }
+
     [Fact]
     public void Deleting_the_data_file_starts_a_new_game()
     {

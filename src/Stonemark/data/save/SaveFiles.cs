@@ -14,10 +14,11 @@ public sealed class SaveFiles
     /// <summary>Files that could not be read and are still in place. Each must be moved aside before it is written.</summary>
     private readonly HashSet<string> unreadable = [];
 
-    /// <summary>The data file's content, encrypted, while it is known to be good.</summary>
+    /// <summary>The data file's content as it is on the disk, while it is known to be good.</summary>
     private byte[]? goodData;
 
     private bool isVersionFileStale;
+    private bool isPreviousCopyFailing;
 
     private static IFileStore Files => Platform.Current.Files;
 
@@ -28,15 +29,16 @@ public sealed class SaveFiles
         var storedVersion = TryRead(gameDataVersionPath, bytes => Known(GameDataExtensions.BinaryToGameDataVersion(bytes)));
         isVersionFileStale = storedVersion?.version != GameDataSystem.CurrentVersion;
 
-        var record = TryRead(gameDataDataPath, bytes =>
+        // As the disk has it, because a save skips only bytes that are there already: so a plain file is encrypted.
+        var record = TryReadContent(gameDataDataPath, content =>
         {
-            var read = LoadGameDataData(bytes);
-            goodData = BinaryDataEncryptor.Encrypt(bytes);
+            var read = LoadGameDataData(BinaryDataEncryptor.Decrypt(content));
+            goodData = content;
             return read;
         });
 
         // A data file that is simply absent means a fresh start; one that was lost to damage calls for the next best.
-        var wasLost = unreadable.Contains(gameDataDataPath) || Files.Exists(AsidePath(gameDataDataPath, 1));
+        var wasLost = unreadable.Contains(gameDataDataPath) || Files.IsTaken(AsidePath(gameDataDataPath, 1));
         var model = record?.BuildGameDataModel()
             ?? (wasLost ? TryRead(PreviousDataPath, LoadGameDataData)?.BuildGameDataModel() : null)
             ?? (wasLost || storedVersion is null ? LoadGameDataLegacyData()?.BuildGameDataModel() : null);
@@ -63,24 +65,27 @@ public sealed class SaveFiles
         // Rewriting equal bytes would only push the previous copy out.
         if (!data.AsSpan().SequenceEqual(goodData) || !Files.Exists(gameDataDataPath))
         {
-            if (goodData is not null)
-            {
-                SaveBinary(PreviousDataPath, goodData);
-            }
-
+            var isPreviousKept = goodData is null || TryKeepAsPrevious(goodData);
             SaveBinary(gameDataDataPath, data);
             goodData = data;
+
+            // The disk took the data file, so the fault lies with the previous copy: it goes aside before the next one.
+            if (!isPreviousKept)
+            {
+                unreadable.Add(PreviousDataPath);
+            }
         }
 
         // Last, because a current version file stops the legacy file from being read.
         WriteVersionFileIfStale();
     });
 
+    /// <exception cref="IOException">The file cannot be read, or something that is not a file has its name.</exception>
     public static void LoadBinary(string fileName, Action<byte[]>? onSuccess, Action? onFail)
     {
-        if (Files.Exists(fileName))
+        if (ReadContent(fileName) is { } content)
         {
-            onSuccess?.Invoke(BinaryDataEncryptor.Decrypt(Files.ReadBytes(fileName)));
+            onSuccess?.Invoke(BinaryDataEncryptor.Decrypt(content));
         }
         else
         {
@@ -120,6 +125,12 @@ public sealed class SaveFiles
 
     private static string AsidePath(string fileName, int number) => $"{fileName}.unreadable-{number}";
 
+    /// <summary>The file's bytes as the disk has them, or null when nothing has its name.</summary>
+    private static byte[]? ReadContent(string fileName) =>
+        Files.Exists(fileName) ? Files.ReadBytes(fileName)
+        : Files.IsTaken(fileName) ? throw new IOException("Something that is not a file has its name.")
+        : null;
+
     private static bool Try(Action write)
     {
         try
@@ -136,13 +147,16 @@ public sealed class SaveFiles
 
     private GameData? LoadGameDataLegacyData() => TryRead(gameDataPath, GameDataExtensions.BinaryToGameDataData<GameData>);
 
-    private T? TryRead<T>(string fileName, Func<byte[], T> convert) where T : class
+    private T? TryRead<T>(string fileName, Func<byte[], T> convert) where T : class =>
+        TryReadContent(fileName, content => convert(BinaryDataEncryptor.Decrypt(content)));
+
+    private T? TryReadContent<T>(string fileName, Func<byte[], T> convert) where T : class
     {
         T? result = null;
         try
         {
             unreadable.Remove(fileName);
-            LoadBinary(fileName, bytes => result = convert(bytes), onFail: null);
+            result = ReadContent(fileName) is { } content ? convert(content) : null;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or InvalidCastException)
         {
@@ -159,11 +173,36 @@ public sealed class SaveFiles
         return result;
     }
 
+    /// <summary>
+    /// The previous copy only stands in for a data file that was lost, so a failure to keep it is told once and stops
+    /// nothing.
+    /// </summary>
+    private bool TryKeepAsPrevious(byte[] content)
+    {
+        try
+        {
+            SaveBinary(PreviousDataPath, content);
+            isPreviousCopyFailing = false;
+            return true;
+        }
+        catch (IOException error)
+        {
+            if (!isPreviousCopyFailing)
+            {
+                Log.Warning($"[Save] Cannot keep the previous save as {PreviousDataPath}: {error.Message}");
+                isPreviousCopyFailing = true;
+            }
+
+            return false;
+        }
+    }
+
     private void MoveAsideIfUnreadable(string fileName)
     {
-        if (unreadable.Contains(fileName) && Files.Exists(fileName))
+        // Whatever else has the name of a save file, such as a folder, is in the way of the file.
+        if ((unreadable.Contains(fileName) || !Files.Exists(fileName)) && Files.IsTaken(fileName))
         {
-            var aside = Enumerable.InfiniteSequence(1, 1).Select(n => AsidePath(fileName, n)).First(name => !Files.Exists(name));
+            var aside = Enumerable.InfiniteSequence(1, 1).Select(n => AsidePath(fileName, n)).First(name => !Files.IsTaken(name));
             Files.Move(fileName, aside);
             Log.Warning($"[Save] Moved {fileName} aside as {aside}");
         }
