@@ -26,6 +26,9 @@ internal sealed class ScriptedNetwork : HttpMessageHandler
 
     public void Break(string path) => Answer(path, "", HttpStatusCode.InternalServerError);
 
+    /// <summary>Lets requests to a path run out of time, as a reply that never comes would.</summary>
+    public void TimeOut(string path) => answers[path] = () => Task.FromCanceled<HttpResponseMessage>(new CancellationToken(true));
+
     public void Mend(string path) => answers.TryRemove(path, out _);
 
     /// <summary>Keeps the next request to a path waiting, until the returned action gives its reply.</summary>

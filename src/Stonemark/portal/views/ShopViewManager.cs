@@ -84,12 +84,13 @@ public sealed class ShopViewManager : BaseViewManager
 
     protected override void OnDisabled() => swipeHandler.OnSwipe -= ProcessSwipe;
 
-    private static RewardButton.Mode ModeOf(List<Quest> quests) =>
+    private RewardButton.Mode ModeOf(List<Quest> quests) =>
         quests.Exists(IsCollectible) ? RewardButton.Mode.CollectibleReward
         : quests.Exists(quest => quest.State == QuestState.Started) ? RewardButton.Mode.ActiveQuest
         : RewardButton.Mode.Default;
 
-    private static bool IsCollectible(Quest quest) => quest.State == QuestState.RewardCollectible;
+    private bool IsCollectible(Quest quest) =>
+        quest.State == QuestState.RewardCollectible && !saveManager.Claims.IsPending(api.LwUserId, quest);
 
     private void BeginVisit()
     {
@@ -202,14 +203,31 @@ public sealed class ShopViewManager : BaseViewManager
         }
 
         ShowWhatIsLeftToClaim(tile);
+        var claims = saveManager.Claims;
+        var claim = claims.Record(api.LwUserId ?? "", catalogue, quest);
         viewData.Callbacks.Raise(set => set.OnCollectRewardClicked?.Invoke(catalogue, quest));
 
-        // The tapped reward is the one paid, whatever the map holds by the time of the answer.
+        // The tapped reward is the one paid, whatever the map holds by the time of the answer. The claim is closed before
+        // it is paid: should the game stop in between, the claim would be lost, where the other way round it could be paid
+        // twice.
         var askedIn = visit;
         api.CollectReward(
             quest,
-            (_, _) => OnCollectRewardSuccess(catalogue, quest, tile, askedIn),
-            (error, _) => OnCollectRewardFailure(error, catalogue, quest));
+            (_, _) =>
+            {
+                claims.Close(claim);
+                OnCollectRewardSuccess(catalogue, quest, tile, askedIn);
+            },
+            (error, _) =>
+            {
+                claims.Close(claim);
+                OnCollectRewardFailure(error, catalogue, quest);
+            },
+            (error, _) =>
+            {
+                claims.Lose(claim);
+                OnCollectRewardFailure(error, catalogue, quest);
+            });
     }
 
     /// <summary>Other tiles that offered the claimed quest may have nothing left to claim.</summary>
