@@ -134,7 +134,8 @@ public sealed class PortalJourneyTests
         visit.Game.Tap("Quest1/Start").Await(() => visit.OpenedLinks.Count == 1);
     }
 
-    private static string Browse(HttpMethod method, Uri page)
+    /// <summary>Visits a page as the browser would, past the scripted network.</summary>
+    internal static string Browse(HttpMethod method, Uri page)
     {
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var request = new HttpRequestMessage(method, page);

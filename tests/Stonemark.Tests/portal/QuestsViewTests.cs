@@ -50,6 +50,25 @@ public sealed class QuestsViewTests
         Assert.False(game.IsVisible("QuestRuns"));
     }
 
+    [Fact]
+    public void A_start_answered_after_the_player_has_left_the_quests_marks_the_quest_running_and_nothing_more()
+    {
+        using var visit = InShopWith(Quest("a"));
+        var game = visit.Game;
+        var answer = visit.Network.Hold(StartQuest);
+        var sessions = visit.Network.SentTo("/init").Count;
+        visit.TapTile(1).Tap("Quest1/Start").Tap("QuestsView/Back").Wait(seconds: 1);
+
+        answer(Accepted);
+        game.Wait(seconds: 1);
+        Assert.True(game.IsVisible("ShopView"));
+        Assert.Equal(sessions, visit.Network.SentTo("/init").Count);
+        Assert.Empty(visit.OpenedLinks);
+
+        visit.TapTile(1);
+        Assert.True(game.IsVisible("QuestRuns"));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("calc.exe")]

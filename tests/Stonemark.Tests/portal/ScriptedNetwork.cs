@@ -6,7 +6,7 @@ namespace Stonemark.Tests;
 /// <summary>Stands between the game and the local service: keeps each request, and answers some paths itself.</summary>
 internal sealed class ScriptedNetwork : HttpMessageHandler
 {
-    private readonly ConcurrentDictionary<string, Func<Task<HttpResponseMessage>>> answers = new();
+    private readonly ConcurrentDictionary<string, Func<HttpRequestMessage, Task<HttpResponseMessage>>> answers = new();
     private readonly ConcurrentQueue<SentRequest> sent = new();
     private HttpMessageInvoker? service;
 
@@ -19,12 +19,22 @@ internal sealed class ScriptedNetwork : HttpMessageHandler
     public IReadOnlyList<SentRequest> SentTo(string path) => [.. sent.Where(request => request.Address.AbsolutePath == path)];
 
     public void Answer(string path, string body, HttpStatusCode status = HttpStatusCode.OK) =>
-        answers[path] = () => Task.FromResult(Reply(body, status));
+        answers[path] = _ => Task.FromResult(Reply(body, status));
 
     public void Answer(string path, byte[] body) =>
-        answers[path] = () => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(body) });
+        answers[path] = _ => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(body) });
 
     public void Break(string path) => Answer(path, "", HttpStatusCode.InternalServerError);
+
+    /// <summary>Lets requests to a path run out of time, as a reply that never comes would.</summary>
+    public void TimeOut(string path) => answers[path] = _ => Task.FromCanceled<HttpResponseMessage>(new CancellationToken(true));
+
+    /// <summary>Lets the service carry out requests to a path, and gives the game a bad gateway in place of its replies.</summary>
+    public void LoseReplies(string path) => answers[path] = async request =>
+    {
+        using var lost = await Forward(request, CancellationToken.None);
+        return Reply("", HttpStatusCode.BadGateway);
+    };
 
     public void Mend(string path) => answers.TryRemove(path, out _);
 
@@ -32,7 +42,7 @@ internal sealed class ScriptedNetwork : HttpMessageHandler
     public Action<string> Hold(string path)
     {
         var reply = new TaskCompletionSource<HttpResponseMessage>();
-        answers[path] = () =>
+        answers[path] = _ =>
         {
             Mend(path);
             return reply.Task;
@@ -53,10 +63,11 @@ internal sealed class ScriptedNetwork : HttpMessageHandler
         var token = request.Headers.NonValidated.TryGetValues("Authorization", out var values) ? values.ToString() : null;
         var body = request.Content?.ReadAsStringAsync(cancellationToken).Result;
         sent.Enqueue(new SentRequest(request.Method.Method, address, token, body));
-        return answers.GetValueOrDefault(address.AbsolutePath)?.Invoke()
-            ?? service?.SendAsync(request, cancellationToken)
-            ?? throw new InvalidOperationException($"Call {nameof(Insert)} first.");
+        return answers.GetValueOrDefault(address.AbsolutePath)?.Invoke(request) ?? Forward(request, cancellationToken);
     }
+
+    private Task<HttpResponseMessage> Forward(HttpRequestMessage request, CancellationToken cancellationToken) =>
+        service?.SendAsync(request, cancellationToken) ?? throw new InvalidOperationException($"Call {nameof(Insert)} first.");
 
     private static HttpResponseMessage Reply(string body, HttpStatusCode status) =>
         new(status) { Content = new StringContent(body) };

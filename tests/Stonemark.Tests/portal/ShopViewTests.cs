@@ -1,3 +1,4 @@
+using Stonemark.LootwellPortal.Scripts.Api;
 using Stonemark.LootwellPortal.Scripts.Views.Managers;
 using static Stonemark.Tests.PortalVisit;
 using Mode = Stonemark.LootwellPortal.Scripts.Views.Managers.RewardButton.Mode;
@@ -121,6 +122,39 @@ public sealed class ShopViewTests
 
         game.PressBack();
         visit.Open().Tap("ShopView/Close");
+        Assert.False(visit.IsOpen);
+    }
+
+    [Fact]
+    public void A_quest_that_pays_into_two_rewards_pays_the_tapped_one_and_only_once()
+    {
+        var both = Quest("a", Collectible, "gem-chest");
+        both.reward.Add(new Reward { id = "coin-pouch" });
+        using var visit = InShopWith(both);
+        visit.Network.Answer(Claim, Accepted);
+        Assert.Equal(["Pouch of coins", "Chest of gems"], visit.Tiles[..2]);
+
+        visit.TapTile(1);
+        Assert.NotEqual(Mode.CollectibleReward, visit.ModeOfTile(2));
+        visit.TapTile(2).Tap("QuestsView/Back").Wait(seconds: 1);
+
+        Assert.DoesNotContain("Chest of gems", visit.Tiles);
+        Assert.Single(visit.Network.SentTo(Claim));
+        Assert.Equal((500, 0), (visit.Game.SavedCoins, visit.Game.SavedGems));
+    }
+
+    [Fact]
+    public void A_claim_answered_after_the_shop_was_left_is_paid_and_kept_off_the_next_visits_receipt()
+    {
+        using var visit = InShopWith(Quest("a", Collectible), Quest("b"));
+        var answer = visit.Network.Hold(Claim);
+        visit.TapTile(1).Tap("ShopView/Close");
+
+        answer(Accepted);
+        visit.Game.Wait(seconds: 1);
+        visit.Open().Tap("ShopView/Close").Wait(seconds: 1);
+
+        Assert.Equal(500, visit.Game.SavedCoins);
         Assert.False(visit.IsOpen);
     }
 

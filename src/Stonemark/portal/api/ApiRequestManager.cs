@@ -21,13 +21,35 @@ public class ApiRequestManager : Component
     public void Get(string url, IReadOnlyDictionary<string, string>? headers, Action<string>? success, Action<string>? error) =>
         StartRoutine(REST_APIRequest(url, "", headers, success, error, API_METHOD.GET));
 
+    /// <summary>Hands over the whole outcome, for a caller that must tell a reply from the service from one that never came.</summary>
+    public void Send(
+        API_METHOD method, string url, string? body, IReadOnlyDictionary<string, string>? headers, Action<HttpResult> done) =>
+        StartRoutine(Request(url, body, headers, method, done));
+
     public static IEnumerable<Wait> REST_APIRequest(
         string uri,
         string? jsonData,
         IReadOnlyDictionary<string, string>? customHeaders,
         Action<string>? success,
         Action<string>? error,
-        API_METHOD method)
+        API_METHOD method) => Request(uri, jsonData, customHeaders, method, result =>
+        {
+            if (result.Error is { } failure)
+            {
+                error?.Invoke(failure);
+            }
+            else
+            {
+                success?.Invoke(result.Text);
+            }
+        });
+
+    private static IEnumerable<Wait> Request(
+        string uri,
+        string? jsonData,
+        IReadOnlyDictionary<string, string>? customHeaders,
+        API_METHOD method,
+        Action<HttpResult> done)
     {
         // Bodies and headers carry the api key and the session token, and stay out of the log.
         Log.Info($"APIRequestManager.REST_APIRequest: Method: {method}{uri}");
@@ -44,11 +66,8 @@ public class ApiRequestManager : Component
         if (request.Result.Error is { } failure)
         {
             Log.Error($"Error: {failure}");
-            error?.Invoke(failure);
         }
-        else
-        {
-            success?.Invoke(request.Result.Text);
-        }
+
+        done(request.Result);
     }
 }

@@ -47,7 +47,7 @@ public sealed class LootwellApi : Component
             selected.Api + "/init",
             WireJson.Write(request),
             headers: null,
-            UnlessOvertaken(text => Read<InitResponse>(text, reply => OpenSession(reply, onSuccess, onFailure), onFailure)),
+            UnlessOvertaken(text => Read<InitResponse>(text, reply => OpenSession(reply, onSuccess, onFailure), onFailure, onFailure)),
             UnlessOvertaken(onFailure));
 
         Action<string> UnlessOvertaken(Action<string>? callback) => text =>
@@ -72,9 +72,29 @@ public sealed class LootwellApi : Component
         Call("/cancel", user => new CancelRequest { lwUid = user, questId = quest.questId }, quest, onSuccess, onFailure);
 
     public void CollectReward(Quest quest, Action<CollectResponse, Quest>? onSuccess, Action<string, Quest>? onFailure) =>
-        Call("/rewardCollected", id => new CollectRequest { lw_uid = id, quest_id = quest.questId }, quest, onSuccess, onFailure);
+        CollectReward(quest, onSuccess, onFailure, onUnanswered: null);
 
-    private static void Read<TReply>(string text, Action<TReply>? onSuccess, Action<string>? onFailure)
+    /// <param name="onUnanswered">
+    /// Told of an outcome that leaves open whether the service carried the claim out: no reply in time, a server's error, or
+    /// a reply that is not what the service sends. Without it, such an outcome is a failure.
+    /// </param>
+    public void CollectReward(
+        Quest quest,
+        Action<CollectResponse, Quest>? onSuccess,
+        Action<string, Quest>? onFailure,
+        Action<string, Quest>? onUnanswered) => Call(
+        "/rewardCollected",
+        id => new CollectRequest { lw_uid = id, quest_id = quest.questId },
+        quest,
+        onSuccess,
+        onFailure,
+        onUnanswered);
+
+    /// <summary>A client error: the service looked at the request, and did not carry it out.</summary>
+    private static bool IsTurnedDown(int status) => status is >= 400 and < 500;
+
+    private static void Read<TReply>(
+        string text, Action<TReply>? onSuccess, Action<string>? onFailure, Action<string>? onMalformed)
         where TReply : class
     {
         if (WireJson.Read<Verdict>(text) is { success: false } refusal)
@@ -87,7 +107,7 @@ public sealed class LootwellApi : Component
         }
         else
         {
-            onFailure?.Invoke(MalformedError);
+            onMalformed?.Invoke(MalformedError);
         }
     }
 
@@ -109,11 +129,21 @@ public sealed class LootwellApi : Component
         Func<string, object> body,
         Quest quest,
         Action<CollectResponse, Quest>? onSuccess,
-        Action<string, Quest>? onFailure) =>
-        Call<CollectResponse>(path, body, reply => onSuccess?.Invoke(reply, quest), error => onFailure?.Invoke(error, quest));
+        Action<string, Quest>? onFailure,
+        Action<string, Quest>? onUnanswered = null) => Call<CollectResponse>(
+        path,
+        body,
+        reply => onSuccess?.Invoke(reply, quest),
+        error => onFailure?.Invoke(error, quest),
+        onUnanswered is null ? null : error => onUnanswered(error, quest));
 
     /// <param name="body">Makes the record to post from the portal user id. Without it the call is a GET.</param>
-    private void Call<TReply>(string path, Func<string, object>? body, Action<TReply>? onSuccess, Action<string>? onFailure)
+    private void Call<TReply>(
+        string path,
+        Func<string, object>? body,
+        Action<TReply>? onSuccess,
+        Action<string>? onFailure,
+        Action<string>? onUnanswered = null)
         where TReply : class
     {
         if (session is null)
@@ -123,16 +153,23 @@ public sealed class LootwellApi : Component
         }
 
         var headers = new Dictionary<string, string> { ["Authorization"] = session.session_token };
-        if (body is null)
-        {
-            requestManager.Get(selected.Api + path, headers, OnReply, onFailure);
-        }
-        else
-        {
-            requestManager.Post(selected.Api + path, WireJson.Write(body(session.lw_uid)), headers, OnReply, onFailure);
-        }
+        var (method, text) = body is null
+            ? (ApiRequestManager.API_METHOD.GET, "")
+            : (ApiRequestManager.API_METHOD.POST, WireJson.Write(body(session.lw_uid)));
+        requestManager.Send(method, selected.Api + path, text, headers, OnReply);
 
-        void OnReply(string text) => Read(text, onSuccess, onFailure);
+        void OnReply(HttpResult result)
+        {
+            var unanswered = onUnanswered ?? onFailure;
+            if (result.Error is not { } error)
+            {
+                Read(result.Text, onSuccess, onFailure, unanswered);
+            }
+            else
+            {
+                (IsTurnedDown(result.Status) ? onFailure : unanswered)?.Invoke(error);
+            }
+        }
     }
 
     /// <summary>What any reply says of itself. One that says nothing has succeeded.</summary>

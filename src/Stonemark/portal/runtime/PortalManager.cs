@@ -259,12 +259,15 @@ public sealed class PortalManager : Component
     private IEnumerable<Wait> InitializePortal()
     {
         var isFetched = false;
+        var askedAt = saveManager.Claims.Ask();
         yield return Wait.For(board.Fetch(api, succeeded => isFetched = succeeded));
         if (!isFetched)
         {
             GiveUpStartUp();
             yield break;
         }
+
+        SettleClaims(board.Quests, askedAt);
 
         yield return Wait.For(board.InitializeQuestDictionary());
         yield return Wait.Frame;
@@ -326,6 +329,7 @@ public sealed class PortalManager : Component
         switch (WireJson.Read<WebSocketQuest>(envelope.data))
         {
             case { quests.Count: > 0 } batch:
+                SettleClaims(batch.quests, saveManager.Claims.Ask());
                 websocketQueue.Enqueue(batch);
                 if (websocketRoutine is not { IsRunning: true })
                 {
@@ -355,6 +359,15 @@ public sealed class PortalManager : Component
         }
 
         LeaveLoadingViewFor(ViewType.TrackingView);
+    }
+
+    /// <summary>Pays the claims whose answers were lost and that the service's list shows it has carried out.</summary>
+    private void SettleClaims(IReadOnlyList<Quest> listed, int askedAt)
+    {
+        foreach (var claim in saveManager.Claims.Settle(LwUserId, listed, askedAt))
+        {
+            callbacksList.Raise(set => set.OnCollectRewardSuccess?.Invoke(claim.reward, claim.Quest));
+        }
     }
 
     private void LeaveLoadingViewFor(ViewType next)

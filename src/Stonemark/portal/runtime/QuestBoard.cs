@@ -12,6 +12,9 @@ internal sealed class QuestBoard(IReadOnlyList<PortalCallbacks> callbacks)
     /// <summary>One object for the whole run, so that the screens always see what it holds now.</summary>
     public OrderedDictionary<Catalogue, List<Quest>> RewardQuests { get; } = [];
 
+    /// <summary>As the service listed them last.</summary>
+    public IReadOnlyList<Quest> Quests => quests;
+
     /// <summary>Asks for both lists, and says whether both came. Late replies to a stopped fetch change nothing.</summary>
     public IEnumerable<Wait> Fetch(LootwellApi api, Action<bool> onFetched)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Stonemark.LootwellPortal.Scripts.Api;
 
 namespace Stonemark.LootwellPortal.Scripts.Core;
@@ -7,12 +8,19 @@ public sealed class SaveData
 {
     public string lwUserId = "";
     public bool gdprAccepted;
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<PendingClaim>? pendingClaims;
 }
 
 /// <summary>Holds the portal's save, and passes it as JSON through a chain of stores.</summary>
 public sealed class SaveManager : Component
 {
     private SaveComponent? decoratedComponent;
+
+    public SaveManager() => Claims = new PendingClaims(this);
+
+    public PendingClaims Claims { get; }
 
     public SaveData Data { get; private set; } = new();
 

@@ -9,6 +9,10 @@ public sealed class QuestsViewManager : BaseViewManager
 {
     public const int MaxQuestPanels = 3;
 
+    // The states that an accepted start or cancel leads to, ahead of the service's own update.
+    private const string Started = "started";
+    private const string Cancelled = "cancelled";
+
     public required Button buttonClose;
     public required Template<QuestPanel> questPanelTemplate;
 
@@ -171,10 +175,21 @@ public sealed class QuestsViewManager : BaseViewManager
 
     private void OnQuestActivated(Quest quest)
     {
-        if (CatalogueOf(quest) is not null)
+        if (CatalogueOf(quest) is null)
+        {
+            return;
+        }
+
+        Mark(quest, Started);
+        var isShown = IsShown(quest);
+        if (isShown)
         {
             HideInactiveQuests(quest.QuestId);
-            Report(quest, (set, catalogue) => set.OnStartQuestSuccess?.Invoke(catalogue, quest));
+        }
+
+        Report(quest, (set, catalogue) => set.OnStartQuestSuccess?.Invoke(catalogue, quest));
+        if (isShown)
+        {
             Links.Open(quest.Configuration.OnGo.Href);
         }
     }
@@ -190,13 +205,30 @@ public sealed class QuestsViewManager : BaseViewManager
 
     private void OnQuestCancelled(Quest quest)
     {
+        Mark(quest, Cancelled);
         Report(quest, (set, catalogue) => set.OnCancelQuestSuccess?.Invoke(catalogue, quest));
-        VisiblePanels.ForEach(panel => panel.Enable(true));
-        ShowWhetherAQuestRuns();
+        if (IsShown(quest))
+        {
+            VisiblePanels.ForEach(panel => panel.Enable(true));
+            ShowWhetherAQuestRuns();
+        }
     }
 
     private void OnQuestCancelFailure(Quest quest, string error) =>
         Report(quest, (set, catalogue) => set.OnCancelQuestFailure?.Invoke(error, catalogue, quest));
+
+    /// <summary>Whether the quest's card is before the player. An answer that comes later changes only the quest.</summary>
+    private bool IsShown(Quest quest) => Activated && questPanels.Exists(panel => panel.ID == quest.QuestId);
+
+    /// <summary>In the map as well, which a new session may have filled with other objects since the card was made.</summary>
+    private void Mark(Quest quest, string state)
+    {
+        quest.StringState = state;
+        foreach (var held in rewardQuests.Values.SelectMany(quests => quests).Where(held => held.questId == quest.questId))
+        {
+            held.StringState = state;
+        }
+    }
 
     private void Report(Quest quest, Action<PortalCallbacks, Catalogue> raise)
     {

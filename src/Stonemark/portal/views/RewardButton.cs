@@ -32,6 +32,8 @@ public sealed class RewardButton : Component
 
     public Mode ButtonMode { get; private set; }
 
+    public Catalogue? Item => item;
+
     /// <summary>All that is seen of the tile. It carries the <see cref="MoveTween"/> that slides it home.</summary>
     public SceneObject Visual => SceneObject.Children[0];
 

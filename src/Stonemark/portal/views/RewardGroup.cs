@@ -33,6 +33,8 @@ public sealed class RewardGroup : Component
 
     public bool HasSpace => initCount < rewardButtons.Count;
 
+    public IReadOnlyList<RewardButton> Tiles => rewardButtons;
+
     public void SetCanvas(RectTransform portalCanvas) => canvas = portalCanvas;
 
     public RewardButton? InitNextButton(RewardButton.Mode mode, Catalogue catalogue, Action<Catalogue, RewardButton> callback)

@@ -22,9 +22,12 @@ public sealed class ShopViewManager : BaseViewManager
     public required AudioClip tapSound;
 
     private readonly List<RewardGroup> rewardGroups = [];
-    private readonly Queue<RewardButton> clickedClaimButtons = new();
     private readonly List<Catalogue> rewardsCollected = [];
     private Routine? animation;
+
+    // A visit to the shop lasts from the portal's opening until the shop is left, and its claims are its own.
+    private int visit;
+    private int portalVisit = -1;
 
     public int PageCount => rewardGroups.Count;
 
@@ -42,6 +45,12 @@ public sealed class ShopViewManager : BaseViewManager
         base.Activate(activate, viewData);
         if (activate)
         {
+            if (portalVisit != this.viewData.Visit)
+            {
+                portalVisit = this.viewData.Visit;
+                BeginVisit();
+            }
+
             FillContent(withAnimation: true);
         }
     }
@@ -54,13 +63,13 @@ public sealed class ShopViewManager : BaseViewManager
         {
             viewData.SetCollectedRewards([.. rewardsCollected]);
             OpenAnotherView?.Invoke(PortalManager.ViewType.RewardReceiptView, viewData);
-            rewardsCollected.Clear();
         }
         else
         {
             base.OnBackAction();
         }
 
+        BeginVisit();
         CurrentGroupIdx = 0;
     }
 
@@ -75,12 +84,19 @@ public sealed class ShopViewManager : BaseViewManager
 
     protected override void OnDisabled() => swipeHandler.OnSwipe -= ProcessSwipe;
 
-    private static RewardButton.Mode ModeOf(List<Quest> quests) =>
+    private RewardButton.Mode ModeOf(List<Quest> quests) =>
         quests.Exists(IsCollectible) ? RewardButton.Mode.CollectibleReward
         : quests.Exists(quest => quest.State == QuestState.Started) ? RewardButton.Mode.ActiveQuest
         : RewardButton.Mode.Default;
 
-    private static bool IsCollectible(Quest quest) => quest.State == QuestState.RewardCollectible;
+    private bool IsCollectible(Quest quest) =>
+        quest.State == QuestState.RewardCollectible && !saveManager.Claims.IsPending(api.LwUserId, quest);
+
+    private void BeginVisit()
+    {
+        visit++;
+        rewardsCollected.Clear();
+    }
 
     private void FillContent(bool withAnimation)
     {
@@ -180,23 +196,66 @@ public sealed class ShopViewManager : BaseViewManager
             return;
         }
 
-        // Taken out before the request, so that a second tap cannot claim it again.
-        quests.Remove(quest);
-        clickedClaimButtons.Enqueue(tile);
+        // Taken out of every reward that it pays into before the request, so that no tap can claim it again.
+        foreach (var list in rewardQuests.Values)
+        {
+            list.Remove(quest);
+        }
+
+        ShowWhatIsLeftToClaim(tile);
+        var claims = saveManager.Claims;
+        var claim = claims.Record(api.LwUserId ?? "", catalogue, quest);
         viewData.Callbacks.Raise(set => set.OnCollectRewardClicked?.Invoke(catalogue, quest));
 
-        // Looked up now: the map may have been rebuilt by the time of the answer, and an accepted claim must be paid.
-        var reward = CatalogueOf(quest) ?? catalogue;
+        // The tapped reward is the one paid, whatever the map holds by the time of the answer. The claim is closed before
+        // it is paid: should the game stop in between, the claim would be lost, where the other way round it could be paid
+        // twice.
+        var askedIn = visit;
         api.CollectReward(
-            quest, (_, _) => OnCollectRewardSuccess(reward, quest), (error, _) => OnCollectRewardFailure(error, reward, quest));
+            quest,
+            (_, _) =>
+            {
+                claims.Close(claim);
+                OnCollectRewardSuccess(catalogue, quest, tile, askedIn);
+            },
+            (error, _) =>
+            {
+                claims.Close(claim);
+                OnCollectRewardFailure(error, catalogue, quest);
+            },
+            (error, _) =>
+            {
+                claims.Lose(claim);
+                OnCollectRewardFailure(error, catalogue, quest);
+            });
     }
 
-    private void OnCollectRewardSuccess(Catalogue reward, Quest quest)
+    /// <summary>Other tiles that offered the claimed quest may have nothing left to claim.</summary>
+    private void ShowWhatIsLeftToClaim(RewardButton claimed)
+    {
+        foreach (var tile in rewardGroups.SelectMany(page => page.Tiles))
+        {
+            if (tile != claimed && tile is { ButtonMode: RewardButton.Mode.CollectibleReward, Item: { } item }
+                && rewardQuests.TryGetValue(item, out var quests))
+            {
+                tile.SetMode(ModeOf(quests));
+            }
+        }
+    }
+
+    private void OnCollectRewardSuccess(Catalogue reward, Quest quest, RewardButton tile, int askedIn)
     {
         viewData.Callbacks.Raise(set => set.OnCollectRewardSuccess?.Invoke(reward, quest));
+
+        // An answer that comes after its visit pays, and shows nothing in a later one.
+        if (askedIn != visit)
+        {
+            return;
+        }
+
         rewardsCollected.Add(reward);
         Play(claimSound);
-        if (clickedClaimButtons.TryDequeue(out var tile) && tile.Exists())
+        if (tile.Exists())
         {
             tile.PlayClaimAnimation();
             tile.SetMode(RewardButton.Mode.Default);
@@ -207,6 +266,5 @@ public sealed class ShopViewManager : BaseViewManager
     {
         viewData.Callbacks.Raise(set => set.OnCollectRewardFailure?.Invoke(error, reward, quest));
         Log.Warning($"Lootwell Portal - Reward is not collected: {error}");
-        clickedClaimButtons.TryDequeue(out _);
     }
 }

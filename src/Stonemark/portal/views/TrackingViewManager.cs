@@ -35,6 +35,7 @@ public sealed class TrackingViewManager : BaseViewManager
         base.Activate(activate, viewData);
         if (activate)
         {
+            this.viewData.BeginVisit();
             CloseAllScreens();
             TryShowGdprPopup();
         }

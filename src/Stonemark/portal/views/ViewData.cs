@@ -30,6 +30,11 @@ public sealed class ViewData(
 
     public Quest? StartedQuest { get; private set; }
 
+    /// <summary>Counts the openings of the portal, so that what a screen was asked in one is not shown in another.</summary>
+    public int Visit { get; private set; }
+
+    public void BeginVisit() => Visit++;
+
     public ViewData SetCollectedRewards(IReadOnlyList<Catalogue> rewards)
     {
         CollectedRewards = rewards;
