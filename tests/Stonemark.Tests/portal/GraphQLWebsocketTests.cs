@@ -133,7 +133,19 @@ public sealed class GraphQLWebsocketTests : IDisposable
         var first = peer.Acknowledge(game);
         socket.Init(peer.Url, "live.example", "newer");
 
-        Lose(restart ? peer.Restart : peer.SayGoodbye);
+        if (restart)
+        {
+            Lose(peer.Restart);
+        }
+        else
+        {
+            // A server that closes in good order has failed at nothing.
+            peer.SayGoodbye();
+            game.Await(() => socket.ReconnectCountDown > 0);
+            Assert.Contains(game.Host.Recorded.Log, entry =>
+                entry is { Level: LogLevel.Info, Message: var text } && text.Contains(nameof(WebSocketCloseStatus.EndpointUnavailable)));
+        }
+
         game.Wait(seconds: 4.5);
         Assert.Single(socket.Threads, thread => thread.Name == "WebSocket receiver");
         Assert.InRange(socket.ReconnectCountDown, 0.4, 0.6);

@@ -47,7 +47,8 @@ internal sealed class SocketPeer : IDisposable
         }
     }
 
-    public void SayGoodbye() => socket?.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default).Wait();
+    /// <summary>Closes as a server does that has been idle too long, or is going down for a restart.</summary>
+    public void SayGoodbye() => socket?.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, "Going away", default).Wait();
 
     public void Restart()
     {
