@@ -38,12 +38,13 @@ internal sealed class SocketPeer : IDisposable
         return Next(game);
     }
 
-    public void Send(string message, int bytesPerFrame = int.MaxValue)
+    /// <param name="isWhole">Whether the message ends, or the client is left waiting for more of it.</param>
+    public void Send(string message, int bytesPerFrame = int.MaxValue, bool isWhole = true)
     {
         var frames = Encoding.UTF8.GetBytes(message).Chunk(bytesPerFrame).ToList();
         foreach (var frame in frames)
         {
-            socket?.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: frame == frames[^1], default).Wait();
+            socket?.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: isWhole && frame == frames[^1], default).Wait();
         }
     }
 

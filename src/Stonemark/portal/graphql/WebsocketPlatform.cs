@@ -7,6 +7,12 @@ namespace Skeinwire;
 /// <summary>A WebSocket with a receiving thread for each connection, and one writing thread that keeps sends in order.</summary>
 public sealed class WebsocketPlatform : IWebSocket
 {
+    /// <summary>
+    /// A realtime update is a few kilobytes. A message far beyond that is a fault or an attack, and would stall the game
+    /// and take its memory while it is gathered, so it is refused before that.
+    /// </summary>
+    internal const int MaxMessageBytes = 1024 * 1024;
+
     private const int ReceiveBufferBytes = 1024;
 
     /// <summary>How long a peer may leave a handshake or a ping unanswered before the connection counts as lost.</summary>
@@ -201,7 +207,8 @@ public sealed class WebsocketPlatform : IWebSocket
         }
 
         /// <summary>
-        /// Blocks until a message is whole. Nothing when the server closes the connection; throws when the connection fails.
+        /// Blocks until a message is whole. Nothing when the server closes the connection, or sends more than a message may
+        /// hold; throws when the connection fails.
         /// </summary>
         public MemoryStream? ReceiveMessage()
         {
@@ -214,6 +221,13 @@ public sealed class WebsocketPlatform : IWebSocket
                 {
                     // Servers close when they have been idle for long or restart, and the client then connects again.
                     Log.Info($"The server closed the connection: {read.CloseStatus} {read.CloseStatusDescription}");
+                    return null;
+                }
+
+                if (message.Length + read.Count > MaxMessageBytes)
+                {
+                    // Without what it says, which could be anything, and so much of it.
+                    Log.Warning($"The server sent a message of over {MaxMessageBytes} bytes, and the connection was dropped.");
                     return null;
                 }
 
