@@ -59,7 +59,7 @@ internal static class GamePages
     private static async Task KeepFeedback(HttpContext context, IFileStore files, TimeProvider time)
     {
         var request = context.Request;
-        var isOurForm = request.HasFormContentType && WebPage.IsPostedByUs(request);
+        var isOurForm = request.HasFormContentType && WebPage.IsSentByUs(request);
         var form = isOurForm ? await ReadForm(request) : FormCollection.Empty;
         var text = form["text"].ToString();
         if (text.Length == 0)
