@@ -68,6 +68,13 @@ internal static class GamePages
             return;
         }
 
+        // The form's limit binds only a browser that keeps to it. It counts a line break once, which is sent as two.
+        if (text.ReplaceLineEndings("\n").Length > MaxFeedbackLength)
+        {
+            context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            return;
+        }
+
         var name = FormattableString.Invariant($"{FeedbackFolder}/{time.GetUtcNow():yyyyMMdd-HHmmss-fff}.json");
         files.WriteText(name, JsonSerializer.Serialize(new { player = form["player"].ToString(), text }));
         var place = WebUtility.HtmlEncode(files.PathOf(name));
