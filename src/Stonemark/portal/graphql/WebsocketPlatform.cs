@@ -220,7 +220,7 @@ public sealed class WebsocketPlatform : IWebSocket
                 if (read.MessageType == WebSocketMessageType.Close)
                 {
                     // Servers close when they have been idle for long or restart, and the client then connects again.
-                    Log.Info($"The server closed the connection: {read.CloseStatus} {read.CloseStatusDescription}");
+                    Log.Info($"The server closed the connection: {read.CloseStatus} {read.CloseStatusDescription}".TrimEnd());
                     return null;
                 }
 
