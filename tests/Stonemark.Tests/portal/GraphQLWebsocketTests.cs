@@ -99,7 +99,7 @@ public sealed class GraphQLWebsocketTests : IDisposable
         peer.Send(Result(largest));
         game.Await(() => results.Count == 1);
 
-        peer.Send(new string('y', WebsocketPlatform.MaxMessageBytes + 1), isWhole: false);
+        peer.SendUnfinished(WebsocketPlatform.MaxMessageBytes + 1);
         game.Await(() => socket.ReconnectCountDown > 0);
         var second = peer.Acknowledge(game);
         peer.Send(Result(1));

@@ -38,14 +38,21 @@ internal sealed class SocketPeer : IDisposable
         return Next(game);
     }
 
-    /// <param name="isWhole">Whether the message ends, or the client is left waiting for more of it.</param>
-    public void Send(string message, int bytesPerFrame = int.MaxValue, bool isWhole = true)
+    public void Send(string message, int bytesPerFrame = int.MaxValue)
     {
         var frames = Encoding.UTF8.GetBytes(message).Chunk(bytesPerFrame).ToList();
         foreach (var frame in frames)
         {
-            socket?.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: isWhole && frame == frames[^1], default).Wait();
+            socket?.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: frame == frames[^1], default).Wait();
         }
+    }
+
+    /// <summary>Sends the start of a message that never ends, to a client that may hang up before the send is done.</summary>
+    public void SendUnfinished(int bytes)
+    {
+        var start = Encoding.ASCII.GetBytes(new string('y', bytes));
+        var sending = socket?.SendAsync(start, WebSocketMessageType.Text, endOfMessage: false, default);
+        sending?.ContinueWith(send => send.Exception, TaskScheduler.Default);
     }
 
     /// <summary>Closes as a server does that has been idle too long, or is going down for a restart.</summary>
