@@ -11,12 +11,19 @@ namespace Stonemark.LocalServices;
 /// <summary>The server's side of one realtime connection, in either subprotocol.</summary>
 internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestFeed feed)
 {
+    /// <summary>The game holds one subscription on a connection. Each costs every update once more.</summary>
+    internal const int MaxSubscriptions = 8;
+
+    /// <summary>Messages that wait for a client that reads slowly. One this far behind reads nothing, and is dropped.</summary>
+    internal const int MaxOutboxMessages = 64;
+
     private const int MaxMessageBytes = 16 * 1024;
 
     private static readonly TimeSpan KeepAliveInterval = TimeSpan.FromMinutes(1);
     private static readonly Regex SubscribedUser = new("""subscribe\s*\(\s*lwuid:\s*"([^"]*)"\s*\)""");
 
-    private readonly Channel<object> outbox = Channel.CreateUnbounded<object>();
+    private readonly Channel<object> outbox =
+        Channel.CreateBounded<object>(new BoundedChannelOptions(MaxOutboxMessages) { SingleReader = true });
     private readonly Dictionary<string, Action> subscriptionEnds = [];
 
     private bool IsOlderProtocol => words == Subprotocol.GraphqlWs;
@@ -50,7 +57,14 @@ internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestF
         }
     }
 
-    private void Send(object message) => outbox.Writer.TryWrite(message);
+    private void Send(object message)
+    {
+        // The service runs in the game, whose memory a client that never reads would otherwise take.
+        if (!outbox.Writer.TryWrite(message))
+        {
+            socket.Abort();
+        }
+    }
 
     private async Task WriteAll(CancellationToken aborted)
     {
@@ -105,8 +119,13 @@ internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestF
         var named = SubscribedUser.Match(WireJson.Read<Operation>(payload.data)?.query ?? "").Groups[1].Value;
         if (feed.FindUser(payload.extensions.authorization) != named)
         {
-            var errors = new[] { new { message = "The login is not that of the user named" } };
-            Send(new { type = GraphQLWebsocket.GQL_ERROR, id, payload = IsOlderProtocol ? new { errors } : (object)errors });
+            Refuse(id, "The login is not that of the user named");
+            return;
+        }
+
+        if (subscriptionEnds.Count == MaxSubscriptions)
+        {
+            Refuse(id, "This connection holds as many subscriptions as it may");
             return;
         }
 
@@ -119,6 +138,12 @@ internal sealed class FeedConnection(WebSocket socket, Subprotocol words, QuestF
         {
             Send(new { type = "start_ack", id });
         }
+    }
+
+    private void Refuse(string id, string reason)
+    {
+        var errors = new[] { new { message = reason } };
+        Send(new { type = GraphQLWebsocket.GQL_ERROR, id, payload = IsOlderProtocol ? new { errors } : (object)errors });
     }
 
     private void Stop(string id)

@@ -68,6 +68,10 @@ internal sealed class QuestFeed(RewardSessions sessions, QuestLedger ledger)
         {
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
         }
+        else if (!WebPage.IsSentByUs(context.Request))
+        {
+            context.Response.StatusCode = StatusCodes.Status403Forbidden;
+        }
         else if (FindUser(ReadLogin(context.Request.QueryString)) is null)
         {
             context.Response.StatusCode = StatusCodes.Status401Unauthorized;

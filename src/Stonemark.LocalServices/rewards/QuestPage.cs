@@ -75,7 +75,7 @@ internal sealed class QuestPage(QuestLedger ledger)
         }
 
         var userId = context.Request.Query["player"].ToString();
-        if (finish && WebPage.IsPostedByUs(context.Request))
+        if (finish && WebPage.IsSentByUs(context.Request))
         {
             ledger.Finish(userId, quest);
         }

@@ -59,12 +59,19 @@ internal static class GamePages
     private static async Task KeepFeedback(HttpContext context, IFileStore files, TimeProvider time)
     {
         var request = context.Request;
-        var isOurForm = request.HasFormContentType && WebPage.IsPostedByUs(request);
+        var isOurForm = request.HasFormContentType && WebPage.IsSentByUs(request);
         var form = isOurForm ? await ReadForm(request) : FormCollection.Empty;
         var text = form["text"].ToString();
         if (text.Length == 0)
         {
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        // The form's limit binds only a browser that keeps to it. It counts a line break once, which is sent as two.
+        if (text.ReplaceLineEndings("\n").Length > MaxFeedbackLength)
+        {
+            context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
             return;
         }
 

@@ -6,8 +6,11 @@ namespace Stonemark.LocalServices;
 /// <summary>The frame that every page of the local web service shares.</summary>
 public static class WebPage
 {
-    /// <summary>Any web page can post a form to a loopback address, and only our own may change anything.</summary>
-    public static bool IsPostedByUs(HttpRequest request) =>
+    /// <summary>
+    /// Any web page can post a form to a loopback address, or open a WebSocket to it, and only our own may change or read
+    /// anything. The game itself names no origin.
+    /// </summary>
+    public static bool IsSentByUs(HttpRequest request) =>
         request.Headers.Origin.All(origin => origin == $"http://{request.Host}");
 
     /// <param name="bodyHtml">Goes in as it is: encode whatever came from the request.</param>

@@ -91,6 +91,26 @@ public sealed class GraphQLWebsocketTests : IDisposable
         Assert.Equal([runes, runes, "1", "2", "3"], results);
     }
 
+    [Fact]
+    public void A_message_beyond_the_bound_is_refused_before_it_is_whole_and_the_client_connects_again()
+    {
+        var largest = new string('x', WebsocketPlatform.MaxMessageBytes - Result("").Length);
+        var first = peer.Acknowledge(game);
+        peer.Send(Result(largest));
+        game.Await(() => results.Count == 1);
+
+        peer.SendUnfinished(WebsocketPlatform.MaxMessageBytes + 1);
+        game.Await(() => socket.ReconnectCountDown > 0);
+        var second = peer.Acknowledge(game);
+        peer.Send(Result(1));
+        game.Await(() => results.Count == 2);
+
+        Assert.Equal([largest, "1"], results);
+        Assert.True(JsonNode.DeepEquals(first, second));
+        Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Warning);
+        Assert.DoesNotContain(game.Host.Recorded.Log, entry => entry.Message.Contains("yyyy"));
+    }
+
     [Theory]
     [InlineData("""{"type": "da""", true)]
     [InlineData("[1]", true)]
@@ -133,7 +153,19 @@ public sealed class GraphQLWebsocketTests : IDisposable
         var first = peer.Acknowledge(game);
         socket.Init(peer.Url, "live.example", "newer");
 
-        Lose(restart ? peer.Restart : peer.SayGoodbye);
+        if (restart)
+        {
+            Lose(peer.Restart);
+        }
+        else
+        {
+            // A server that closes in good order has failed at nothing.
+            peer.SayGoodbye();
+            game.Await(() => socket.ReconnectCountDown > 0);
+            var status = nameof(WebSocketCloseStatus.EndpointUnavailable);
+            Assert.Contains(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Info && entry.Message.Contains(status));
+        }
+
         game.Wait(seconds: 4.5);
         Assert.Single(socket.Threads, thread => thread.Name == "WebSocket receiver");
         Assert.InRange(socket.ReconnectCountDown, 0.4, 0.6);

@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using Skeinwire;
+using Stonemark.LocalServices;
 using Stonemark.LootwellPortal.Scripts.Api;
 
 namespace Stonemark.Tests;
@@ -103,6 +104,59 @@ public sealed class RewardServiceTests
             portal.Await(() => !portal.Host.Recorded.Exceptions.IsEmpty);
         });
         Assert.Contains("401", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData(null, 101)]
+    [InlineData("own", 101)]
+    [InlineData("http://evil.example", 403)]
+    [InlineData("null", 403)]
+    public void The_feed_takes_the_game_and_the_services_own_pages_and_no_other_web_page(string? origin, int status)
+    {
+        using var portal = BarePortal.Launch().Connect();
+        var own = $"http://{new Uri(portal.Manager.websocket.Url).Authority}";
+
+        using var feed = FeedClient.Open(portal, origin == "own" ? own : origin);
+
+        Assert.Equal(status, feed.Status);
+    }
+
+    [Fact]
+    public void One_connection_holds_a_bounded_number_of_subscriptions()
+    {
+        using var portal = BarePortal.Launch().Connect();
+        using var feed = FeedClient.Open(portal);
+        var ids = Enumerable.Range(0, FeedConnection.MaxSubscriptions + 1).Select(n => $"s{n}").ToList();
+
+        feed.Greet();
+        ids.ForEach(feed.Start);
+        feed.Start(ids[0]);
+
+        var accepted = ids.SkipLast(1).Select(id => $"start_ack {id}");
+        Assert.Equal([.. accepted, $"error {ids[^1]}", $"start_ack {ids[0]}"], feed.Answers(ids.Count + 1));
+    }
+
+    [Fact]
+    public async Task A_connection_that_reads_nothing_is_dropped_once_it_is_owed_too_much()
+    {
+        using var portal = BarePortal.Launch().Connect();
+        using var feed = FeedClient.Open(portal);
+        var ids = Enumerable.Range(0, FeedConnection.MaxSubscriptions).Select(n => $"s{n}").ToList();
+        feed.Greet();
+        ids.ForEach(feed.Start);
+        feed.Answers(ids.Count);
+
+        // Each change goes to every subscription, and fills what lies between the two ends before the outbox.
+        var (userId, token) = (portal.Api.LwUserId, portal.Api.SessionToken ?? "");
+        var changes = 4 * FeedConnection.MaxOutboxMessages;
+        for (var change = 0; change < changes; change++)
+        {
+            Post("/startQuest", $$"""{"lwUid": "{{userId}}", "questId": "{{Harvest}}"}""", "Authorization", token);
+        }
+
+        var reading = feed.ReadToEnd();
+        portal.Await(() => reading.IsCompleted);
+        Assert.InRange(await reading, 0, (changes * ids.Count) - 1);
     }
 
     private static HttpResult Post(string address, string body = "", string header = "", string? value = null) => Http.Send(

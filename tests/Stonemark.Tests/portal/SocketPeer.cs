@@ -47,7 +47,16 @@ internal sealed class SocketPeer : IDisposable
         }
     }
 
-    public void SayGoodbye() => socket?.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default).Wait();
+    /// <summary>Sends the start of a message that never ends, to a client that may hang up before the send is done.</summary>
+    public void SendUnfinished(int bytes)
+    {
+        var start = Encoding.ASCII.GetBytes(new string('y', bytes));
+        var sending = socket?.SendAsync(start, WebSocketMessageType.Text, endOfMessage: false, default);
+        sending?.ContinueWith(send => send.Exception, TaskScheduler.Default);
+    }
+
+    /// <summary>Closes as a server does that has been idle too long, or is going down for a restart.</summary>
+    public void SayGoodbye() => socket?.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, "Going away", default).Wait();
 
     public void Restart()
     {

@@ -70,6 +70,25 @@ public sealed class LocalWebServiceTests
             [new("Content-Type", "application/x-www-form-urlencoded"), new("Origin", origin)]);
     }
 
+    // A browser counts a line break as one character, and sends it as two.
+    [Theory]
+    [InlineData("a", 4000, true)]
+    [InlineData("a", 4001, false)]
+    [InlineData("a\r\n", 2000, true)]
+    [InlineData("a\r\n", 2001, false)]
+    public void The_feedback_form_keeps_no_more_than_it_lets_a_player_type(string piece, int pieces, bool isKept)
+    {
+        var local = new LocalGame(BuildSettings.ReadFile());
+        using var game = Start(local, out _);
+        var note = string.Concat(Enumerable.Repeat(piece, pieces));
+
+        var reply = Send(game, HttpMethod.Post, local.Settings.Links.FeedbackForm, $"text={Uri.EscapeDataString(note)}",
+            [new("Content-Type", "application/x-www-form-urlencoded")]);
+
+        Assert.Equal((isKept, isKept ? 200 : 413), (reply.Succeeded, reply.Status));
+        Assert.Equal(isKept ? 1 : 0, Platform.Current.Files.List("feedback").Count);
+    }
+
     [Theory]
     [InlineData("/feedback", "multipart/form-data", "text=More+mammoths", 400)]
     [InlineData("/feedback", "multipart/form-data; boundary=x", "text=More+mammoths", 400)]

@@ -6,6 +6,9 @@ public sealed class GraphQLThread : Component
     private readonly Queue<Action> mainQueue = new();
     private readonly Lock gate = new();
 
+    /// <summary>What this frame runs, and what an action that threw left for the next. Touched on the main thread only.</summary>
+    private readonly Queue<Action> taken = new();
+
     public void Invoke(Action action) => Enqueue(action);
 
     public void Enqueue(Action action)
@@ -31,13 +34,20 @@ public sealed class GraphQLThread : Component
 
     protected override void OnFrame()
     {
-        // Workers are held off for the whole drain, so that a flood of messages cannot keep a frame from ending.
+        // The actions run outside the lock: a worker that queues is never held up by them, nor is one that an action
+        // waits for, as a socket's disposal does. What is queued meanwhile, also by an action, waits for the next frame,
+        // so that a flood of messages cannot keep a frame from ending.
         lock (gate)
         {
             while (mainQueue.TryDequeue(out var action))
             {
-                action();
+                taken.Enqueue(action);
             }
+        }
+
+        while (taken.TryDequeue(out var action))
+        {
+            action();
         }
     }
 }

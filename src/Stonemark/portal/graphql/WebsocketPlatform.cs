@@ -7,6 +7,12 @@ namespace Skeinwire;
 /// <summary>A WebSocket with a receiving thread for each connection, and one writing thread that keeps sends in order.</summary>
 public sealed class WebsocketPlatform : IWebSocket
 {
+    /// <summary>
+    /// A realtime update is a few kilobytes. A message far beyond that is a fault or an attack, and would stall the game
+    /// and take its memory while it is gathered, so it is refused before that.
+    /// </summary>
+    internal const int MaxMessageBytes = 1024 * 1024;
+
     private const int ReceiveBufferBytes = 1024;
 
     /// <summary>How long a peer may leave a handshake or a ping unanswered before the connection counts as lost.</summary>
@@ -50,7 +56,7 @@ public sealed class WebsocketPlatform : IWebSocket
     }
 
     /// <summary>Drops the connection, or the attempt to make it, and returns at once.</summary>
-    public void Close() => current?.Ending.Cancel();
+    public void Close() => current?.End();
 
     public Task<bool>? WriteAsync(string message)
     {
@@ -93,7 +99,7 @@ public sealed class WebsocketPlatform : IWebSocket
         catch (Exception exception)
         {
             // A connection that was closed on purpose fails whatever it was doing, which is no news.
-            if (!connection.Ending.IsCancellationRequested)
+            if (!connection.IsEnding)
             {
                 LogException(exception);
             }
@@ -109,9 +115,9 @@ public sealed class WebsocketPlatform : IWebSocket
             connection.Connect();
             connected = true;
             OpenEvent?.Invoke();
-            while (true)
+            while (connection.ReceiveMessage() is { } received)
             {
-                using var message = new StreamReader(connection.ReceiveMessage(), Encoding.UTF8);
+                using var message = new StreamReader(received, Encoding.UTF8);
                 foreach (var text in JsonText.Split(message.ReadToEnd()))
                 {
                     MessageEvent?.Invoke(text);
@@ -120,8 +126,7 @@ public sealed class WebsocketPlatform : IWebSocket
         });
 
         connected = false;
-        connection.Ending.Cancel();
-        connection.Socket.Dispose();
+        connection.Dispose();
         CloseEvent?.Invoke();
     }
 
@@ -139,18 +144,48 @@ public sealed class WebsocketPlatform : IWebSocket
     {
         MessageWrite?.Invoke(message);
         var bytes = Encoding.UTF8.GetBytes(message);
-        connection.Socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, connection.Ending.Token)
+        connection.Socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, connection.Token)
             .GetAwaiter().GetResult();
     }
 
     /// <summary>One socket with all that belongs to it, so that a connection that is ending never touches the next.</summary>
-    private sealed class Connection(string url, IReadOnlyList<Header> headers, string? subprotocol)
+    private sealed class Connection(string url, IReadOnlyList<Header> headers, string? subprotocol) : IDisposable
     {
         private readonly byte[] buffer = new byte[ReceiveBufferBytes];
+        private readonly CancellationTokenSource ending = new();
+        private readonly Lock gate = new();
+        private bool isDisposed;
 
         public ClientWebSocket Socket { get; } = new();
 
-        public CancellationTokenSource Ending { get; } = new();
+        public bool IsEnding => ending.IsCancellationRequested;
+
+        /// <exception cref="ObjectDisposedException">The connection has ended.</exception>
+        public CancellationToken Token => ending.Token;
+
+        /// <summary>Safe from any thread, also once the connection has ended.</summary>
+        public void End()
+        {
+            lock (gate)
+            {
+                if (!isDisposed)
+                {
+                    ending.Cancel();
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            lock (gate)
+            {
+                ending.Cancel();
+                isDisposed = true;
+            }
+
+            Socket.Dispose();
+            ending.Dispose();
+        }
 
         public void Connect()
         {
@@ -166,22 +201,34 @@ public sealed class WebsocketPlatform : IWebSocket
             }
 
             using var network = new HttpMessageInvoker(Platform.Current.Http, disposeHandler: false);
-            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(Ending.Token);
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(ending.Token);
             deadline.CancelAfter(PeerTimeout);
             Socket.ConnectAsync(new Uri(url), network, deadline.Token).GetAwaiter().GetResult();
         }
 
-        /// <summary>Blocks until a message is whole, and throws when the connection ends first.</summary>
-        public MemoryStream ReceiveMessage()
+        /// <summary>
+        /// Blocks until a message is whole. Nothing when the server closes the connection, or sends more than a message may
+        /// hold; throws when the connection fails.
+        /// </summary>
+        public MemoryStream? ReceiveMessage()
         {
             var message = new MemoryStream();
             WebSocketReceiveResult read;
             do
             {
-                read = Socket.ReceiveAsync(buffer, Ending.Token).GetAwaiter().GetResult();
+                read = Socket.ReceiveAsync(buffer, ending.Token).GetAwaiter().GetResult();
                 if (read.MessageType == WebSocketMessageType.Close)
                 {
-                    throw new WebSocketException($"The server closed the connection ({read.CloseStatus}).");
+                    // Servers close when they have been idle for long or restart, and the client then connects again.
+                    Log.Info($"The server closed the connection: {read.CloseStatus} {read.CloseStatusDescription}".TrimEnd());
+                    return null;
+                }
+
+                if (message.Length + read.Count > MaxMessageBytes)
+                {
+                    // Without what it says, which could be anything, and so much of it.
+                    Log.Warning($"The server sent a message of over {MaxMessageBytes} bytes, and the connection was dropped.");
+                    return null;
                 }
 
                 message.Write(buffer, 0, read.Count);
