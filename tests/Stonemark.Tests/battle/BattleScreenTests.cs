@@ -33,6 +33,27 @@ public sealed class BattleScreenTests
         Assert.Equal(["Win", "Exit"], game.Outcomes());
     }
 
+    [Fact]
+    public void A_win_is_shown_over_the_land_it_was_fought_on_and_the_next_opponents_comes_in_at_home()
+    {
+        using var game = TestGame.Start(Champion);
+        var board = Battle.playerHero.board;
+        string?[] Arena() =>
+        [
+            board.CurrentEnvironment?.Name, board.CurrentOpponentPortal?.Name,
+            Scene.Find<HeroAscensionVisual>()?.CurrentOpponentHero?.Name,
+        ];
+
+        game.EnterBattle();
+        Battle.opponentHero.TakeDamage(Battle.opponentHero.Data.HP, 0, 0);
+        game.AwaitResult();
+
+        Assert.Equal(1, GameDataStore.GetOpponentAscensionId().Value);
+        Assert.All(Arena(), name => Assert.Contains("moss", name));
+        game.Tap("ResultPopup/Collect").WaitFor("Play");
+        Assert.All(Arena(), name => Assert.Contains("ember", name));
+    }
+
     [Theory]
     [InlineData(0, 6)]
     [InlineData(1, 0)]

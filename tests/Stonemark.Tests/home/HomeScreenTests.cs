@@ -74,6 +74,18 @@ public sealed class HomeScreenTests
         Assert.Equal(LootwellManager.Instance.LwUid, game.Host.Recorded.ClipboardText);
     }
 
+    [Fact]
+    public void The_settings_lead_back_to_the_privacy_policy()
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+        var policy = BuildSettings.Current.Links.PrivacyPolicy;
+
+        game.Tap("Settings").Wait(seconds: 0.5).Tap("SettingsPopup/PrivacyPolicy");
+
+        Assert.Equal([new Uri(policy)], game.Host.Recorded.OpenedLinks);
+        Assert.Equal(policy, Assert.Single(game.Events, sent => sent.Name == "OpenExternalLink")["href"]);
+    }
+
     private static int TapUntilGone(TestGame game, string arrow)
     {
         for (var taps = 0; taps < game.Content.Ascensions.Count && game.CanTap(arrow); taps++)

@@ -152,6 +152,27 @@ public sealed class TutorialTests
         Assert.Equal(game.PositionOf("Day1"), Assert.Single(game.LiveButtons));
     }
 
+    [Theory]
+    [InlineData(9, "DailyRewards", "Day1")]
+    [InlineData(5, "MenuUpgrade", "EvolutionsTab")]
+    public void The_hand_points_at_a_control_and_never_hides_its_words(int step, string opener, string control)
+    {
+        const int FramesOfOneTap = 70;
+        var save = step == 9
+            ? InCalendarLesson(DailyRewardState.Available)
+            : Saves.NewPlayer.With(save => save.Progress.FTUEIndex = step);
+        using var game = TestGame.Start(save);
+        game.Tap(opener).Wait(seconds: 1);
+        var (target, glove) = (game.Find(control), game.Find("TutorialHand/Glove").RectTransform);
+        var words = target.FindAllBelow<Label>().Where(label => label.Text != "").Select(label => label.RectTransform.WorldRect.Centre);
+
+        Assert.True(target.RectTransform.Contains(game.Find("TutorialHand").Transform.Position.XY), "The finger lands off it.");
+        for (var frame = 0; frame < FramesOfOneTap; frame++, game.Step())
+        {
+            Assert.DoesNotContain(words, glove.Contains);
+        }
+    }
+
     [Fact]
     public void The_calendar_lesson_lets_go_of_a_player_who_has_claimed_the_day_already()
     {

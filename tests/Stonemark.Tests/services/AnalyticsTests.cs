@@ -47,6 +47,14 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_scene_reports_its_loading()
+    {
+        using var game = TestGame.Start(Saves.AfterTutorial);
+
+        Assert.Equal("Main", Assert.Single(game.Events, sent => sent.Name == "SceneLoad")["sceneName"]);
+    }
+
+    [Fact]
     public void Quitting_reports_itself_and_the_time_spent_in_the_scene()
     {
         using var game = ServicesGame.Start();
@@ -70,8 +78,10 @@ public sealed class AnalyticsTests
 
         var press = Assert.Single(game.Events, sent => sent.Name == "CounterObjectClick");
         Assert.Equal(("MenuShop", "Main", 2), (press["objectName"], press["sceneName"], press.Parameters["timestamp"].Count()));
+
+        // The press is counted twice, in its frame and over the object, and sent once.
         Assert.Contains(
-            "\"CounterObjectClick_MenuShop\":\"1\"",
+            "\"CounterObjectClick_MenuShop\":\"2\"",
             AnalyticsManager.CollectAnalyticParameters().Select(counter => counter.AnalyticsParameterToString()));
     }
 

@@ -7,10 +7,14 @@ public static class CalendarScene
     private const float CardHeight = 196;
     private const float CardWidth = (Theme.PopupContentWidth - ((Columns - 1) * Spacing.Normal)) / Columns;
 
+    /// <summary>The tutorial's hand points at the left of the first day's prize, and so passes to the left of its amount.</summary>
+    private const float HandLeftOfMiddle = 36;
+
     public static SceneObject Build()
     {
         var days = Enumerable.Range(1, GameDataProgressModel.CalendarDays).Select(Day).ToArray();
-        days[0].WithChildren(HandScene.TargetInPopup(FTUEHandState.DailyReward));
+        days[0].WithChildren(HandScene.TargetInPopup(FTUEHandState.DailyReward).FromTheLeft()
+            .At(Anchor.Centre, x: -HandLeftOfMiddle));
         var popup = Popup("DailyRewardPopup", "Daily Rewards", out var frame,
             Column(Spacing.Normal,
                 Grid(Columns, new Vector2(CardWidth, CardHeight), Spacing.Normal, days.AsSpan(..^1)),

@@ -11,7 +11,7 @@ public static class EvolutionScene
                 Journey(
                     Origin(out var evolveFrom, out var evolveFromName),
                     Destination(Theme.Gold, out var next, out var nextName)),
-                Note("New creatures, stronger than any before.\nEvolving takes <color=#FFD84D>all</color> of your coins."),
+                Note("New creatures. Mana, health and the kingdom's\nbattles start over. Takes <color=#FFD84D>all</color> your coins."),
                 PlainButton("Evolve", Tone.Gold,
                     Heading("Evolve", 36), Gap(4), Icon("coin", 48), Heading("", 36).Named("Price").As(out Label price))
                 .Sized(380, 96).ControlledBy(new BaseButton { label = price }).As(out BaseButton evolve)),

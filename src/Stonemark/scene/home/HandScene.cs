@@ -52,7 +52,10 @@ public static class HandScene
     public static SceneObject TargetFromAbove(FTUEHandState state) => Mirrored(Target(state), new Vector2(1, -1));
 
     /// <summary>For a control at the right edge.</summary>
-    public static SceneObject TargetFromLeft(FTUEHandState state) => Mirrored(Target(state), new Vector2(-1, 1));
+    public static SceneObject TargetFromLeft(FTUEHandState state) => Target(state).FromTheLeft();
+
+    /// <summary>Has the hand reach its target from the lower left, past what lies below and to the right of it.</summary>
+    public static SceneObject FromTheLeft(this SceneObject target) => Mirrored(target, new Vector2(-1, 1));
 
     private static SceneObject Target(FTUEHandState state, int order) => Element("HandAnchor").Floating()
         .With(new FTUEHandAnchor { state = state }, new Canvas { SortingLayer = SortingLayers.Interface, SortingOrder = order });

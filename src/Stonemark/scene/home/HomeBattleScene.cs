@@ -28,7 +28,7 @@ public static class HomeBattleScene
                         Arrow("NextOpponent", "arrow-right", out var next)),
                     PushButton("Play", Tone.Green, Icon("menu-battle", 76), Heading("Battle!", TextSize.Huge))
                         .Sized(380, 124).As(out BaseButton play).WithChildren(HandScene.Target(FTUEHandState.PlayBattle))))),
-            SettingsScene.Build().As(out BasePopup settingsPopup),
+            SettingsScene.Build(settings.Links.PrivacyPolicy).As(out BasePopup settingsPopup),
             CalendarScene.Build().As(out BasePopup calendarPopup),
             DevToolsScene.Build().As(out BasePopup devToolsPopup));
 

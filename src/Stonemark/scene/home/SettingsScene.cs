@@ -3,12 +3,14 @@ namespace Stonemark.Scenes;
 /// <summary>The settings popup.</summary>
 public static class SettingsScene
 {
-    public static SceneObject Build() =>
+    public static SceneObject Build(string privacyPolicy) =>
         Popup("SettingsPopup", "Settings", out var frame,
             LabelledToggle("Sound", "sound", out var sound),
             LabelledToggle("Music", "music", out var music),
             Divider(),
-            CopyableText("PlayerId", "Player ID", out var id, out var copy))
+            CopyableText("PlayerId", "Player ID", out var id, out var copy),
+            IconButton("PrivacyPolicy", Tone.Slate, "link", "Privacy policy").Wide(Theme.PopupContentWidth)
+                .LinkedTo(privacyPolicy))
         .With(new SettingsPopup
         {
             frame = frame,

@@ -7,12 +7,16 @@ public static class UpgradeScene
     private const float FloorHeight = 500;
     private const int CreatureSlots = 3;
 
+    /// <summary>The tutorial's hand comes down to the tab's upper rim, above its words.</summary>
+    private const float HandBelowTabTop = 12;
+
     public static SceneObject Build()
     {
         var tabs = Tabs(out var switcher,
             new Tab("UpgradesTab", HomeUpgradeView.UpgradesTab, "Upgrades", "arrow-up"),
             new Tab("EvolutionsTab", HomeUpgradeView.EvolutionsTab, "Evolution", "evolve"));
-        switcher.switcherConfigs[1].button.SceneObject.WithChildren(HandScene.Target(FTUEHandState.Ascension));
+        switcher.switcherConfigs[1].button.SceneObject.WithChildren(
+            HandScene.TargetFromAbove(FTUEHandState.Ascension).At(Anchor.Top, y: -HandBelowTabTop));
 
         var room = Box("Workshop",
             Figure("art/heroes/runecaller", 1.75f).At(Anchor.Bottom, -232, -52),

@@ -26,7 +26,7 @@ public static class ServicesScene
             settings = settings.Adverts,
         }),
         Manager(Audio()),
-        new SceneObject("Analytics").With(new AnalyticSceneTime(), new AnalyticExitGame()));
+        new SceneObject("Analytics").With(new AnalyticSceneTime(), new AnalyticSceneLoad(), new AnalyticExitGame()));
 
     private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Stonemark;
 
 /// <summary>Reports each press made while the pointer is over its object.</summary>
-public sealed class AnalyticCounterObjectClick : AnalyticTrackable, IPointerHoverHandler
+public sealed class AnalyticCounterObjectClick : AnalyticTrackable, IPointerHoverHandler, IPointerPressHandler
 {
     private int clickCount;
     private bool clickCountEnabled;
@@ -14,7 +14,13 @@ public sealed class AnalyticCounterObjectClick : AnalyticTrackable, IPointerHove
 
     public void OnPointerExit(PointerEvent pointer) => clickCountEnabled = false;
 
-    /// <summary>Counts a press on the object's collider, without an event.</summary>
+    public void OnPointerDown(PointerEvent pointer) => OnMouseDown();
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+    }
+
+    /// <summary>Counts a press on the object, without an event: the frame that sees the press sends one.</summary>
     public void OnMouseDown() => clickCount++;
 
     public override void LogAnalyticEvent() => AnalyticsManager.LogEvent(typeName,

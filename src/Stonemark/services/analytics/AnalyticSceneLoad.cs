@@ -20,9 +20,17 @@ public sealed class AnalyticSceneLoad : AnalyticTrackable
 
     protected override void OnDisabled() => Scene.Current.Loaded -= HandleLoaded;
 
+    // A scene is loaded before the backend has had a frame to come up, so the report waits for it. A backend that
+    // never comes up drops it, as it would any event.
     private void HandleLoaded(Scene loaded)
     {
         scene = loaded;
+        StartRoutine(LogWhenHeard());
+    }
+
+    private IEnumerable<Wait> LogWhenHeard()
+    {
+        yield return Wait.Until(() => FirebaseManager.Instance?.FirebaseEnabled() ?? true);
         LogAnalyticEvent();
     }
 }
