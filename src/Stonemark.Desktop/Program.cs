@@ -8,6 +8,6 @@ try
 }
 catch (Exception refusal) when (refusal is StartupException or BuildSettingsException)
 {
-    Terminal.Write(refusal.Message + Environment.NewLine);
+    Terminal.Refuse(refusal.Message);
     return 1;
 }

@@ -104,6 +104,24 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     public static extern void SetIcon(nint window, nint surface);
 
+    /// <summary>Shows a message in a box of the system's own, which needs no window or display of the game's.</summary>
+    public static void ShowError(string title, string message)
+    {
+        const uint ErrorBox = 0x10;
+        try
+        {
+            _ = ShowMessageBox(ErrorBox, title, message, window: 0);
+        }
+        catch (DllNotFoundException)
+        {
+            // Without SDL nothing can be shown, and the game stops all the same.
+        }
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    private static extern int ShowMessageBox(
+        uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
+
     [DllImport(Library, EntryPoint = "SDL_GetError")]
     private static extern nint GetError();
 
