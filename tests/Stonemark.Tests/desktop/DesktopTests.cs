@@ -1,3 +1,4 @@
+using System.Reflection.PortableExecutable;
 using System.Runtime.InteropServices;
 using System.Text;
 using Stonemark.Desktop;
@@ -91,6 +92,15 @@ public sealed class DesktopTests
             Console.SetError(terminal);
             File.Delete(file);
         }
+    }
+
+    [Fact]
+    public void On_windows_the_game_opens_without_a_console_window_beside_it()
+    {
+        // The launcher that Windows starts is marked from the same setting as the program's own file.
+        using var program = new PEReader(File.OpenRead(typeof(DesktopGame).Assembly.Location));
+
+        Assert.Equal(Subsystem.WindowsGui, program.PEHeaders.PEHeader!.Subsystem);
     }
 
     [Fact]
