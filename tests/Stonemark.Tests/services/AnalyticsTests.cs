@@ -46,6 +46,33 @@ public sealed class AnalyticsTests
         Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData("name")]
+    [InlineData("int")]
+    [InlineData("long")]
+    [InlineData("double")]
+    [InlineData("string")]
+    [InlineData("list")]
+    public void An_event_that_the_service_refuses_is_logged_once_with_its_cause_whatever_its_parameters(string shape)
+    {
+        using var game = ServicesGame.Start().Settle();
+        game.Analytics.Refusal = new IOException("The queue is full.", new TimeoutException("No answer in 2 s."));
+
+        Action send = shape switch
+        {
+            "name" => () => AnalyticsManager.LogEvent("Refused"),
+            "int" => () => AnalyticsManager.LogEvent("Refused", "count", 3),
+            "long" => () => AnalyticsManager.LogEvent("Refused", "count", 3L),
+            "double" => () => AnalyticsManager.LogEvent("Refused", "share", 0.5),
+            "string" => () => AnalyticsManager.LogEvent("Refused", "kind", "gem"),
+            _ => () => AnalyticsManager.LogEvent("Refused", [new AnalyticsParameterInt("count", 3)]),
+        };
+        send();
+
+        var failure = Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error);
+        Assert.Equal("The queue is full.\nNo answer in 2 s.", failure.Message);
+    }
+
     [Fact]
     public void Quitting_reports_itself_and_the_time_spent_in_the_scene()
     {
