@@ -33,19 +33,6 @@ public sealed class AnalyticsTests
         Assert.Contains("LogEvent Sent\n\n\"timestamp\":\"-1\"\n\"share\":\"0.5\"", game.LogLines);
     }
 
-    [Fact]
-    public void A_broken_event_is_logged_and_lost_without_harming_the_caller_or_the_next()
-    {
-        using var game = ServicesGame.Start().Settle();
-        game.Analytics.Events.Clear();
-
-        AnalyticsManager.LogEvent("Broken", new AnalyticsParameter[1]);
-        AnalyticsManager.LogEvent("Next", "count", 3);
-
-        Assert.Equal(["Next"], game.Analytics.Names);
-        Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error);
-    }
-
     [Theory]
     [InlineData("name")]
     [InlineData("int")]
@@ -71,6 +58,19 @@ public sealed class AnalyticsTests
 
         var failure = Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error);
         Assert.Equal("The queue is full.\nNo answer in 2 s.", failure.Message);
+    }
+
+    [Fact]
+    public void A_broken_event_is_logged_and_lost_without_harming_the_caller_or_the_next()
+    {
+        using var game = ServicesGame.Start().Settle();
+        game.Analytics.Events.Clear();
+
+        AnalyticsManager.LogEvent("Broken", new AnalyticsParameter[1]);
+        AnalyticsManager.LogEvent("Next", "count", 3);
+
+        Assert.Equal(["Next"], game.Analytics.Names);
+        Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error);
     }
 
     [Fact]
