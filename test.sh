@@ -6,6 +6,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
 
 results=artifacts/test
 playtest=tools/Stonemark.Playtest/bin/Release/net10.0/Stonemark.Playtest
+# Far above the slowest test, so that a slow machine fails none.
+test_time_limit=5m
 passed=0
 failed=0
 
@@ -50,9 +52,11 @@ install_packages() {
   return 1
 }
 
-# Each test counts for itself; a run that breaks off without a failed test counts as one failure.
+# Each test counts for itself; a run that breaks off without a failed test counts as one failure. That includes a test
+# that runs for longer than any does: its host is ended, and the log names it.
 run_tests() {
-  dotnet test -c Release --no-build | tee "$results/tests.log"
+  dotnet test -c Release --no-build --results-directory "$results" \
+    --blame-hang-timeout "$test_time_limit" --blame-hang-dump-type none | tee "$results/tests.log"
   local status=$? bad good
   read -r bad good < <(sed -nE 's/.*Failed: +([0-9]+), Passed: +([0-9]+).*/\1 \2/p' "$results/tests.log")
   passed=$((passed + ${good:-0}))

@@ -100,6 +100,21 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void A_card_one_mana_short_of_its_cost_cannot_be_tapped_whether_the_mana_rose_or_fell_to_that()
+    {
+        using var game = InBattle(Saves.AfterTutorial);
+        game.WaitFor("Card1").Tap("Card1");
+        var cost = int.Parse(game.TextOf("Card1"));
+
+        game.WaitUntil(() => game.TextOf("Mana") == $"{cost - 1}");
+        Assert.False(game.CanTap("Card1"));
+
+        game.WaitUntil(() => game.TextOf("Mana") == $"{(2 * cost) - 1}").Tap("Card1");
+        Assert.Equal($"{cost - 1}", game.TextOf("Mana"));
+        Assert.False(game.CanTap("Card1"));
+    }
+
+    [Fact]
     public void Leaving_through_the_pause_pays_nothing_and_counts_no_game()
     {
         using var game = InBattle(Champion);

@@ -26,6 +26,26 @@ public sealed class BoosterTests
         Assert.Equal(funnel, game.FunnelOf("BottomLeft"));
     }
 
+    [Fact]
+    public void Gems_dropped_in_battle_are_cut_to_what_is_left_of_the_days_limit_and_use_it_up()
+    {
+        const GameplayBoosterType Gems = GameplayBoosterType.GemDailyReward;
+        const int Left = 3;
+        using var game = InBattle(Champion);
+        var limit = game.Content.GameplayBoostersDailyUsage.Single(row => row.Type == Gems).MaxPerDay;
+        Boosters.IncreaseUsedBooster(Gems, limit - Left);
+
+        foreach (var creature in game.Content.Creatures)
+        {
+            (creature.Stats.gemChance, creature.Stats.gemPortalChance) = (1, 1);
+        }
+
+        game.FightToTheEnd();
+
+        Assert.Equal($"{Left}", game.TextOf("ResultPopup/Gems"));
+        Assert.Equal(limit, GameplayBoostUtils.GetSavedUsedBoosters().Single(used => used.Type == Gems).DailyCount);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -1,3 +1,4 @@
+using Stonemark.Scenes;
 using static Stonemark.FTUEHandState;
 
 namespace Stonemark.Tests;
@@ -38,6 +39,35 @@ public sealed class TutorialTests
         game.RestartPastSplash();
         Assert.False(game.IsVisible(TutorialPlayer.Hand));
         Assert.True(game.CanTap("Play"));
+    }
+
+    [Fact]
+    public void Where_the_hand_points_at_the_menu_no_other_screen_can_be_reached()
+    {
+        var menu = new Dictionary<FTUEHandState, ERoute>
+        {
+            [UpgradeView] = ERoute.HomeUpgrade,
+            [BattleView] = ERoute.HomeBattle,
+            [HomeView] = ERoute.HomeBattle,
+            [GachaView] = ERoute.HomeGacha,
+        };
+        ERoute[] screens = [ERoute.HomeDungeon, ERoute.HomeUpgrade, ERoute.HomeBattle, ERoute.HomeGacha, ERoute.HomeShop];
+        using var game = Launch(Saves.FirstLaunch);
+        List<FTUEHandState> checkedAt = [];
+
+        new TutorialPlayer(game)
+        {
+            Following = state =>
+            {
+                if (menu.TryGetValue(state, out var led))
+                {
+                    checkedAt.Add(state);
+                    Assert.DoesNotContain(screens.Where(screen => screen != led).Select(MenuScene.ButtonName), game.CanTap);
+                }
+            },
+        }.Finish();
+
+        Assert.Equal(menu.Keys.Order(), checkedAt.Distinct().Order());
     }
 
     [Theory]

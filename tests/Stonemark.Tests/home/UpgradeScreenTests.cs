@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonemark.Tests;
 
 public sealed class UpgradeScreenTests
@@ -72,6 +74,24 @@ public sealed class UpgradeScreenTests
         Assert.False(game.IsVisible("BuyMana"));
         Assert.Equal($"{tiers[^1].Value} /Sec", game.TextOf("Mana/Value"));
         Assert.Equal(10_000_000 - tiers.Skip(1).Sum(tier => tier.Cost), game.SavedCoins);
+    }
+
+    [Fact]
+    public void The_next_battle_produces_mana_and_gives_the_hero_health_at_the_tiers_bought()
+    {
+        const double Seconds = 3;
+        using var game = Open(Saves.AfterTutorial.WithCoins(10_000_000));
+        var (mana, health) = (game.Content.ManaUpgrades, game.Content.RunecallerHealthUpgrades);
+        game.Hold("BuyMana", seconds: 8).Tap("BuyHealth").Wait(1);
+
+        game.GoTo(ERoute.HomeBattle);
+        game.EnterBattle();
+        var start = int.Parse(game.TextOf("Mana/Amount"), CultureInfo.InvariantCulture);
+        game.Wait(Seconds);
+
+        var produced = int.Parse(game.TextOf("Mana/Amount"), CultureInfo.InvariantCulture) - start;
+        Assert.InRange(produced, (int)(Seconds * mana[^1].Value / 2), (int)(Seconds * mana[^1].Value) + 1);
+        Assert.Equal(CurrencyPrint.CurrencyToCompactString((int)health[1].Value), game.TextOf("PlayerHealth/Life"));
     }
 
     [Fact]

@@ -130,6 +130,27 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void Each_failed_start_of_the_service_is_logged_as_a_warning_with_its_cause()
+    {
+        var attempts = 0;
+        using var game = ServicesGame.Start(real => real with
+        {
+            Adverts = FakeService.Of(real.Adverts, nameof(IAdMediation.SetConsent), _ =>
+            {
+                attempts++;
+                throw new IOException("No network.");
+            }),
+        });
+
+        game.Wait(seconds: 9);
+
+        Assert.Equal(2, attempts);
+        Assert.Equal(
+            attempts,
+            game.Host.Recorded.Log.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("No network.")));
+    }
+
+    [Fact]
     public void A_service_that_cannot_start_is_tried_every_five_seconds_and_then_heard_once()
     {
         var attempts = 0;

@@ -33,6 +33,33 @@ public sealed class AnalyticsTests
         Assert.Contains("LogEvent Sent\n\n\"timestamp\":\"-1\"\n\"share\":\"0.5\"", game.LogLines);
     }
 
+    [Theory]
+    [InlineData("name")]
+    [InlineData("int")]
+    [InlineData("long")]
+    [InlineData("double")]
+    [InlineData("string")]
+    [InlineData("list")]
+    public void An_event_that_the_service_refuses_is_logged_once_with_its_cause_whatever_its_parameters(string shape)
+    {
+        using var game = ServicesGame.Start().Settle();
+        game.Analytics.Refusal = new IOException("The queue is full.", new TimeoutException("No answer in 2 s."));
+
+        Action send = shape switch
+        {
+            "name" => () => AnalyticsManager.LogEvent("Refused"),
+            "int" => () => AnalyticsManager.LogEvent("Refused", "count", 3),
+            "long" => () => AnalyticsManager.LogEvent("Refused", "count", 3L),
+            "double" => () => AnalyticsManager.LogEvent("Refused", "share", 0.5),
+            "string" => () => AnalyticsManager.LogEvent("Refused", "kind", "gem"),
+            _ => () => AnalyticsManager.LogEvent("Refused", [new AnalyticsParameterInt("count", 3)]),
+        };
+        send();
+
+        var failure = Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error);
+        Assert.Equal("The queue is full.\nNo answer in 2 s.", failure.Message);
+    }
+
     [Fact]
     public void A_broken_event_is_logged_and_lost_without_harming_the_caller_or_the_next()
     {

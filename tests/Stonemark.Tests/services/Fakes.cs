@@ -21,7 +21,11 @@ internal sealed class RecordingAnalytics : IAnalyticsService
 
     public void SetUserProperty(string name, string value) => UserProperties[name] = value;
 
-    public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) => Events.Add(new SentEvent(name, parameters));
+    /// <summary>Thrown at every event from now on, as by a service that has broken down.</summary>
+    public Exception? Refusal { get; set; }
+
+    public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) =>
+        Events.Add(Refusal is null ? new SentEvent(name, parameters) : throw Refusal);
 }
 
 internal sealed record SentEvent(string Name, IReadOnlyList<EventParameter> Parameters)

@@ -11,9 +11,19 @@ public static class BattleScreenScene
     /// <summary>Where the first row under the toolbar begins, measured from the head of the screen.</summary>
     public const float TopRow = Theme.ToolbarHeight + 10;
 
+    /// <summary>How far from the side a round button in a top corner stands.</summary>
+    public const float CornerButtonInset = Margin + 6;
+
     private const float TrayHeight = 254;
     private const float CardWidth = 196;
     private const float CardHeight = 208;
+
+    /// <summary>The counters are shorter than the pause button beside them, and stand about level with its middle.</summary>
+    private const float CountersDrop = 12;
+
+    private const float ManaSize = 46;
+
+    private const float CostSpacing = 2;
 
     public static SceneObject Build() =>
         ScreenCanvas("BattleScreen", CanvasOrder.Screen,
@@ -21,8 +31,8 @@ public static class BattleScreenScene
                 Row(Spacing.Normal,
                     Counter("CoinsEarned", "reward-coin-small", out var coins).Attracting(VFXSystem.GameCoinAttractorId),
                     Counter("GemsEarned", "reward-gem-small", out var gems).Attracting(VFXSystem.GameGemAttractorId))
-                .At(Anchor.Top, y: -TopRow - 12),
-                PlainRoundButton("Pause", Tone.Blue, "pause").At(Anchor.TopRight, -Margin - 6, -TopRow).As(out Button pause),
+                .At(Anchor.Top, y: -TopRow - CountersDrop),
+                PlainRoundButton("Pause", Tone.Blue, "pause").At(Anchor.TopRight, -CornerButtonInset, -TopRow).As(out Button pause),
                 CardTray(),
                 ManaGauge(),
                 AdvertButtons.BoosterButton("ManaBooster", Anchor.TopRight, "mana", Row(Spacing.None, Heading("+"), Heading("0")))
@@ -43,7 +53,7 @@ public static class BattleScreenScene
         Group("Mana", out _,
             Row(Spacing.Tight,
                 Icon("mana", 58),
-                Heading("0", 46).Named("Amount").Sized(84, 58).As(out Label amount),
+                Heading("0", ManaSize).Named("Amount").Sized(84, 58).As(out Label amount),
                 Bar(Tone.Blue, out var fill, height: 36))
             .On(Surface.Slate).Padded(18, 8, 26, 18).Fill())
         .Sized(356, AdvertButtons.BoosterHeight).At(Anchor.Bottom, y: BoosterRow)
@@ -73,7 +83,7 @@ public static class BattleScreenScene
             Icon(null).Named("Portrait").Fill(window).As(out Image portrait),
             Plate(Theme.Night.WithAlpha(0.5f)).Named("Shade").Fill(window).As(out var shade),
             Plate(Color.White.WithAlpha(0.2f)).Named("Sheen").Fill(window).As(out Image sheen),
-            Row(2, Icon("mana", 38), Heading("0")).Named("Cost").On(Surface.Pill).Padded(12, 3, 20, 7)
+            Row(CostSpacing, Icon("mana", 38), Heading("0")).Named("Cost").On(Surface.Pill).Padded(12, 3, 20, 7)
                 .Pinned(Anchor.Bottom, y: 18).As(out Label cost));
         var button = new Button
         {

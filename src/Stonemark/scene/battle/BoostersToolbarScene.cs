@@ -12,7 +12,7 @@ public static class BoostersToolbarScene
     {
         var bar = ScreenCanvas("Boosters", CanvasOrder.Bars,
             SafeArea(
-                PlainRoundButton("OpenPortal", Tone.Violet, "gift").At(Anchor.TopLeft, Margin + 6, -TopRow)
+                PlainRoundButton("OpenPortal", Tone.Violet, "gift").At(Anchor.TopLeft, CornerButtonInset, -TopRow)
                     .With(new OpenPortalButton(), out var portal).SwitchedOff(),
                 PushButton("QuestBooster", Tone.Blue, Icon("mana-speed", 48), Heading("x1"))
                     .Sized(AdvertButtons.BoosterWidth, AdvertButtons.BoosterHeight).At(Anchor.BottomRight, -Margin, QuestRow)

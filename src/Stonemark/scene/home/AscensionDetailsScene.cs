@@ -6,6 +6,11 @@ public static class AscensionDetailsScene
     private const float CardHeight = 700;
     private const float EmblemSize = 280;
 
+    /// <summary>How much of a locked emblem its shade leaves showing, half on each side.</summary>
+    private const float EmblemRim = 8;
+
+    private const float NameSize = 44;
+
     public static SceneObject Popup(out AscensionDetailsPopup popup)
     {
         var canvas = BarePopup("AscensionDetailsPopup", out var frame,
@@ -41,10 +46,10 @@ public static class AscensionDetailsScene
                 Sunburst(420, Theme.Gold).With(new CanvasGroup(), out var unlocked),
                 Icon(null, EmblemSize).Named("Emblem").As(out Image emblem),
                 Group("Locked", out var locked,
-                    Picture("art/ui/disc").Tinted(Theme.Night.WithAlpha(0.66f)).Sized(EmblemSize - 8, EmblemSize - 8),
+                    Picture("art/ui/disc").Tinted(Theme.Night.WithAlpha(0.66f)).Sized(EmblemSize - EmblemRim, EmblemSize - EmblemRim),
                     Icon("lock", 120))).Tall(400),
             Column(Spacing.Normal,
-                Caption("", 44).Named("Name").As(out Label name),
+                Caption("", NameSize).Named("Name").As(out Label name),
                 Divider(),
                 Body("").Named("Description").FillHeight().As(out Label description))
             .On(Surface.Parchment).Padded(40, 26, 40, 36).Sized(580, 270))

@@ -3,6 +3,13 @@ namespace Stonemark.Scenes;
 /// <summary>The login calendar: two rows of three days, and a wide card for the seventh.</summary>
 public static class CalendarScene
 {
+    private const float AmountSize = 30;
+
+    /// <summary>From the middle of the wide card to the middle of the words on either side of its prize.</summary>
+    private const float BesideDistance = 168;
+
+    private const float RaysBeyondPrize = 27;
+
     private const int Columns = 3;
     private const float CardHeight = 196;
     private const float CardWidth = (Theme.PopupContentWidth - ((Columns - 1) * Spacing.Normal)) / Columns;
@@ -36,7 +43,7 @@ public static class CalendarScene
     }
 
     /// <summary>The wide card has room for its words to the left and the right of the prize.</summary>
-    private static SceneObject Beside(int side) => Heading("", TextSize.Title).At(Anchor.Centre, side * 168, 4);
+    private static SceneObject Beside(int side) => Heading("", TextSize.Title).At(Anchor.Centre, side * BesideDistance, 4);
 
     private static SceneObject Day(int number)
     {
@@ -45,11 +52,11 @@ public static class CalendarScene
         var prizeSize = isLast ? 150 : 96;
         var face = Box("Face",
             Picture(Surface.Card(Tone.Grey).Key).Fill().As(out Image card),
-            Box("Ready", Halo(), Sunburst(prizeSize + 54, Theme.Gold).At(Anchor.Centre, y: 4)).As(out var ready),
+            Box("Ready", Halo(), Sunburst(prizeSize + (2 * RaysBeyondPrize), Theme.Gold).At(Anchor.Centre, y: 4)).As(out var ready),
             Icon(null, prizeSize).At(Anchor.Centre, y: 4).As(out Image reward),
             Plate(Color.Clear).Fill(window).As(out Image front),
             (isLast ? Beside(-1) : Heading("", TextSize.Normal).At(Anchor.Top, y: -16)).Named("Name").As(out Label name),
-            (isLast ? Beside(1) : Heading("", 30).At(Anchor.Bottom, y: 24)).Named("Amount").As(out Label amount),
+            (isLast ? Beside(1) : Heading("", AmountSize).At(Anchor.Bottom, y: 24)).Named("Amount").As(out Label amount),
             Icon("lock", 46).Named("Lock").Pinned(Anchor.TopRight, -12, -12).As(out Image padlock),
             Icon("check", 84).Named("Claimed").At(Anchor.Centre, y: 4).As(out var claimed),
             Plate(Color.White.WithAlpha(0.16f)).Fill(window).As(out Image sheen),

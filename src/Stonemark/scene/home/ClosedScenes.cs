@@ -6,6 +6,8 @@ public static class ClosedScenes
     /// <summary>How far below the backdrop's middle its subject ends.</summary>
     private const float NoticeDrop = 300;
 
+    private const float HeadlineSize = 36;
+
     public static SceneObject Dungeon() =>
         Closed("DungeonScreen", "art/backdrops/dungeon", "The gate is sealed", "No rune yet carved can open it.")
             .With(new HomeDungeonView(), new HomeDungeonViewModel(), new HomeDungeonModel());
@@ -20,7 +22,7 @@ public static class ClosedScenes
             Row(Spacing.Normal,
                 Icon("lock", 76),
                 Column(Spacing.None,
-                    Heading(headline, 36).FlushLeft(),
+                    Heading(headline, HeadlineSize).FlushLeft(),
                     Body(reason, TextSize.Small).FlushLeft().Tinted(Theme.Chalk)))
             .Named("Notice").On(Surface.Slate).Wide(500).At(Anchor.Centre, y: -NoticeDrop));
 }

@@ -3,6 +3,14 @@ namespace Stonemark.Scenes;
 /// <summary>The upgrade screen's tab that leads on, in its three states: evolve, travel, and nowhere left to go.</summary>
 public static class EvolutionScene
 {
+    private const float ButtonTextSize = 36;
+
+    /// <summary>Sets the price a little apart from the word before it.</summary>
+    private const float PriceGap = 4;
+
+    /// <summary>The chevrons overlap, and read as one arrow.</summary>
+    private const float ChevronSpacing = -22;
+
     /// <summary>The emblem and the name given are the screen's own, which the tab keeps up to date with its others.</summary>
     public static SceneObject Page(Image emblem, Label name) =>
         Box("Page",
@@ -13,7 +21,8 @@ public static class EvolutionScene
                     Destination(Theme.Gold, out var next, out var nextName)),
                 Note("New creatures. Mana, health and the kingdom's\nbattles start over. Takes <color=#FFD84D>all</color> your coins."),
                 PlainButton("Evolve", Tone.Gold,
-                    Heading("Evolve", 36), Gap(4), Icon("coin", 48), Heading("", 36).Named("Price").As(out Label price))
+                    Heading("Evolve", ButtonTextSize), Gap(PriceGap), Icon("coin", 48),
+                    Heading("", ButtonTextSize).Named("Price").As(out Label price))
                 .Sized(380, 96).ControlledBy(new BaseButton { label = price }).As(out BaseButton evolve)),
             State("AdvanceState", out var advanceState,
                 Heading("", TextSize.Title).Named("Title").As(out Label travelTitle),
@@ -23,7 +32,7 @@ public static class EvolutionScene
                 Note("A reward awaits you. Your coins stay behind.").WithChildren(
                     Body("Win this kingdom's last battle to open the road.").Named("Requirement").Tinted(Theme.Warning)
                         .As(out Label requirement)),
-                PushButton("Advance", Tone.Green, Icon("travel", 52), Heading("Travel", 36))
+                PushButton("Advance", Tone.Green, Icon("travel", 52), Heading("Travel", ButtonTextSize))
                     .Sized(380, 96).As(out BaseButton advance)),
             State("MaxedState", out var maxedState,
                 Heading("", TextSize.Title).Named("Title").As(out Label lastKingdom),
@@ -54,7 +63,7 @@ public static class EvolutionScene
         Group(name, out group, Column(Spacing.Normal, rows).Fill());
 
     private static SceneObject Journey(SceneObject from, SceneObject to) =>
-        Row(Spacing.None, from, Row(-22, Chevron(0), Chevron(1), Chevron(2)).At(Anchor.Centre, y: 20), to);
+        Row(Spacing.None, from, Row(ChevronSpacing, Chevron(0), Chevron(1), Chevron(2)).At(Anchor.Centre, y: 20), to);
 
     private static SceneObject Chevron(int place) =>
         Icon("arrow-right", 56).Tinted(Theme.Gold).With(new Pulse { Swell = 0.16f, Phase = -0.18f * place });

@@ -6,6 +6,12 @@ public static class GachaScene
     private const float PageHeight = 384;
     private const float FloorHeight = 425;
 
+    /// <summary>The pulls are as wide as the stats above them, two to a row.</summary>
+    private const float TileWidth = 339;
+    private const float TileSpacing = 10;
+
+    private const float MultiplierSpacing = 4;
+
     private static readonly StatLook[] Stats =
     [
         new(ExperienceStatType.Damage, "stat-damage", Tone.Gold),
@@ -22,7 +28,7 @@ public static class GachaScene
         var room = Box("Brewery",
             Cauldron(out var claimEffect).At(Anchor.Bottom, y: 26),
             Figure("art/heroes/runecaller", 1.9f).At(Anchor.Bottom, -240, 26),
-            Column(4, [Heading("All units", TextSize.Small), .. multipliers])
+            Column(MultiplierSpacing, [Heading("All units", TextSize.Small), .. multipliers])
                 .Named("Multipliers").On(Surface.Slate).Padded(14, 14, 14, 24).At(Anchor.BottomRight, -12, 18));
 
         var tabs = Tabs(out var switcher,
@@ -32,8 +38,8 @@ public static class GachaScene
             new Tab("Tab4", HomeGachaView.Tab4, "Pets", "lock"));
 
         var statsPage = Column(Spacing.Normal,
-            Grid(2, new Vector2(339, 122), 10, bars),
-            Row(10,
+            Grid(2, new Vector2(TileWidth, 122), TileSpacing, bars),
+            Row(TileSpacing,
                 Pull("PullOne", PotionPurchaseType.Single, out var single, out var singleIcon),
                 Pull("PullTen", PotionPurchaseType.Multiple, out var multiple, out _)
                     .WithChildren(HandScene.Target(FTUEHandState.PurchasePotions))));
@@ -80,27 +86,33 @@ public static class GachaScene
         .SwitchedOff().As(out claimEffect),
         Figure("art/props/cauldron").At(Anchor.Bottom));
 
-    private static SceneObject Multiplier(StatLook stat) =>
-        Row(2,
-            Icon(stat.Icon, 38),
-            Spacer(),
-            Heading("×", TextSize.Small),
-            Heading("", TextSize.Normal).Named("Value").As(out Label value))
-        .Named($"{stat.Type}Multiplier").On(Surface.Pill).Padded(12, 4, 16, 8).Sized(152, 52)
-        .With(new UnitExpStat { percentage = value });
+    private static SceneObject Multiplier(StatLook stat)
+    {
+        const float PillSpacing = 2;
+        return Row(PillSpacing,
+                Icon(stat.Icon, 38),
+                Spacer(),
+                Heading("×", TextSize.Small),
+                Heading("", TextSize.Normal).Named("Value").As(out Label value))
+            .Named($"{stat.Type}Multiplier").On(Surface.Pill).Padded(12, 4, 16, 8).Sized(152, 52)
+            .With(new UnitExpStat { percentage = value });
+    }
 
     private static SceneObject Experience(StatLook stat)
     {
+        const float NameSize = 24;
+        const float ExperienceSize = 20;
         var tile = Pressable($"{stat.Type}Stat",
-            Row(10,
+            Row(TileSpacing,
                 Column(Spacing.None,
                     Icon(stat.Icon, 58).As(out Image icon),
                     Caption("", TextSize.Small).Named("Level").As(out Label level)).Wide(68),
                 Column(Spacing.Tight,
                     Row(Spacing.None,
-                        Caption(ExpStatDescriptionPopup.GetExpStatTypeString(stat.Type), 24).FlushLeft(),
+                        Caption(ExpStatDescriptionPopup.GetExpStatTypeString(stat.Type), NameSize).FlushLeft(),
                         Icon("info", 28)),
-                    Bar(stat.Tone, out var fill, 38).WithChildren(Heading("", 20).Named("Experience").As(out Label experience))))
+                    Bar(stat.Tone, out var fill, 38)
+                        .WithChildren(Heading("", ExperienceSize).Named("Experience").As(out Label experience))))
             .Fill().On(Surface.Parchment).Padded(16, 8, 20, 16),
             Box("Effect", Halo().Fill(new Insets(-6, -6, -6, 0)), Sparkles.Burst("Sparks", 10, new Vector2(170, 70), Color.White))
                 .SwitchedOff().As(out var effect));
@@ -117,12 +129,18 @@ public static class GachaScene
         });
     }
 
-    private static SceneObject Pull(string name, PotionPurchaseType size, out BaseButton button, out Image currency) =>
-        PlainButton(name, Tone.Violet,
-            Column(-4,
-                Heading($"Brew ×{(int)size}", TextSize.Normal),
-                Row(Spacing.Tight, Icon("gem", 42).As(out currency), Heading("", 36).Named("Price").As(out Label price))))
-        .Sized(339, 114).ControlledBy(button = new BaseButton { label = price });
+    private static SceneObject Pull(string name, PotionPurchaseType size, out BaseButton button, out Image currency)
+    {
+        const float PriceSize = 36;
+
+        // The price tucks up under the name of the pull.
+        const float PriceOverlap = -4;
+        return PlainButton(name, Tone.Violet,
+                Column(PriceOverlap,
+                    Heading($"Brew ×{(int)size}", TextSize.Normal),
+                    Row(Spacing.Tight, Icon("gem", 42).As(out currency), Heading("", PriceSize).Named("Price").As(out Label price))))
+            .Sized(TileWidth, 114).ControlledBy(button = new BaseButton { label = price });
+    }
 
     private static SceneObject Sealed(string name, string icon, string words, out CanvasGroup group) =>
         Group(name, out group,

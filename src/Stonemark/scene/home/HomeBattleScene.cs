@@ -5,6 +5,7 @@ public static class HomeBattleScene
 {
     private const float Margin = 14;
     private const float ArrowSize = 84;
+    private const float OpponentNameSize = 36;
 
     /// <summary>From the middle of the screen down to the heroes' feet.</summary>
     private const float LaneDepth = 140;
@@ -67,7 +68,7 @@ public static class HomeBattleScene
         Row(Spacing.Normal,
             Icon(null, 84).As(out Image emblem),
             Column(Spacing.None,
-                Heading("", 36).Named("OpponentName").FillWidth().As(out Label name),
+                Heading("", OpponentNameSize).Named("OpponentName").FillWidth().As(out Label name),
                 Standing("Beaten", "star", Theme.Gold).As(out var beaten),
                 Standing("Not yet beaten", "star-empty", Theme.Chalk).As(out var unbeaten)))
         .Named("Opponent").On(Surface.Slate).Padded(16, 10, 24, 18).Wide(430)

@@ -3,12 +3,16 @@ namespace Stonemark.Scenes;
 /// <summary>The gacha screen's popups: the potions of a pull, and what a stat does.</summary>
 public static class PotionsScene
 {
+    private const float ShelfSpacing = 8;
+    private const float DescriptionSize = 28;
+    private const float EffectSize = 30;
+
     public static SceneObject PurchasedPopup(out PotionsPurchasedPopup popup)
     {
         var dialog = Dialog("PotionsPopup", "Fresh potions!", Tone.Violet, out var frame,
             Box("Shelf",
                 Sunburst(500, Theme.Violet),
-                Grid(4, new Vector2(128, 138), 8).Named("Potions").With(new GrowToFit()).As(out var potions)).Tall(440),
+                Grid(4, new Vector2(128, 138), ShelfSpacing).Named("Potions").With(new GrowToFit()).As(out var potions)).Tall(440),
             Body("Each potion trains one stat of all your units."),
             PushButton("Claim", Tone.Green, "Claim").Wide(320).As(out BaseButton claim)
                 .WithChildren(HandScene.TargetInPopup(FTUEHandState.ClaimPotions)));
@@ -26,8 +30,8 @@ public static class PotionsScene
     {
         var canvas = Popup("StatPopup", "", out var frame,
             Element("Stat").Sized(220, 220).WithChildren(Sunburst(330, Theme.Gold), Icon(null, 170).As(out Image icon)),
-            Body("", 28).Named("Description").As(out Label description),
-            Row(Spacing.None, Heading("", 30).Named("Effect").Tinted(Theme.Green).As(out Label effect))
+            Body("", DescriptionSize).Named("Description").As(out Label description),
+            Row(Spacing.None, Heading("", EffectSize).Named("Effect").Tinted(Theme.Green).As(out Label effect))
                 .On(Surface.Pill).Tall(72).FillWidth());
         popup = new ExpStatDescriptionPopup
         {

@@ -6,7 +6,10 @@ public static class TabbedRoom
     // The slab's rounded corners and lower rim lie outside the screen and under the menu.
     private const float Overhang = 24;
 
-    private static Insets PageMargins => new(Overhang + 16, 26, Overhang + 16, Overhang + 20);
+    // The slab's border within the screen, which the pages keep clear of.
+    private static Insets Rim => new(16, 26, 16, 20);
+
+    private static Insets PageMargins => new(Overhang + Rim.Left, Rim.Top, Overhang + Rim.Right, Overhang + Rim.Bottom);
 
     /// <param name="floorHeight">How much of the backdrop lies below the top of the tabs.</param>
     /// <param name="room">What stands in the room, which ends at the top of the tabs.</param>

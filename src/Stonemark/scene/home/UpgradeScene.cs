@@ -3,6 +3,11 @@ namespace Stonemark.Scenes;
 /// <summary>The Runecaller's workshop: the upgrade screen, and its tab of things to buy.</summary>
 public static class UpgradeScene
 {
+    private const float NameSize = 21;
+
+    private const float ValueSize = 36;
+    private const float PageSpacing = 10;
+
     private const float PageHeight = 566;
     private const float FloorHeight = 500;
     private const int CreatureSlots = 3;
@@ -51,8 +56,8 @@ public static class UpgradeScene
     private static SceneObject UpgradesPage()
     {
         SceneObject[] slots = [.. Enumerable.Range(1, CreatureSlots).Select(CreatureSlot)];
-        var page = Column(10,
-            Row(10, slots).Fill(),
+        var page = Column(PageSpacing,
+            Row(PageSpacing, slots).Fill(),
             Track("Mana", "Mana production", "mana", Tone.Blue, out var mana, out var buyMana),
             Track("Health", "Runecaller health", "hero-health", Tone.Red, out var health, out var buyHealth));
         buyMana.SceneObject.WithChildren(HandScene.Target(FTUEHandState.ManaUpgrade));
@@ -86,7 +91,7 @@ public static class UpgradeScene
     private static SceneObject CreatureCard(Tone tone, Color light, out Image portrait, out Label name, SceneObject foot) =>
         Column(Spacing.None,
             Icon(null, 144).Tinted(light).As(out portrait),
-            Heading("", 21).Named("Name").Wrapped().FillHeight().As(out name),
+            Heading("", NameSize).Named("Name").Wrapped().FillHeight().As(out name),
             foot)
         .Fill().On(Surface.Card(tone)).Padded(20, 22, 20, 24);
 
@@ -97,7 +102,7 @@ public static class UpgradeScene
             Column(Spacing.None, Icon(icon, 56)).On(Surface.Card(tone)).Sized(84, 86),
             Column(Spacing.None,
                 Caption(title, TextSize.Small).Tinted(Theme.FadedInk).FlushLeft(),
-                Caption("", 36).Named("Value").FlushLeft().As(out value)),
+                Caption("", ValueSize).Named("Value").FlushLeft().As(out value)),
             Element("Purchase").Sized(212, 80).WithChildren(
                 Row(Spacing.Tight, Icon("star", 40), Heading("MAX").Tinted(Theme.Gold)).Named("Max"),
                 IconButton($"Buy{name}", Tone.Gold, "coin").Fill().As(out buy)));

@@ -6,6 +6,8 @@ namespace Stonemark.Scenes;
 /// </summary>
 public static class Popups
 {
+    private const float ContentSpacing = 20;
+
     /// <summary>A column on parchment in a frame of stone, under a ribbon, with a button named "Close" on its corner.</summary>
     public static SceneObject Popup(string name, string title, out PopupFrame frame, params ReadOnlySpan<SceneObject> content)
     {
@@ -38,7 +40,7 @@ public static class Popups
     public static SceneObject Tablet(string title, Tone tone, out Label titleText, params ReadOnlySpan<SceneObject> content)
     {
         const float Side = (Theme.PopupWidth - Theme.PopupContentWidth) / 2;
-        return Column(20, content).Named("Tablet").Wide(Theme.PopupWidth).At(Anchor.Centre, y: -12)
+        return Column(ContentSpacing, content).Named("Tablet").Wide(Theme.PopupWidth).At(Anchor.Centre, y: -12)
             .On(new Surface("art/ui/popup", new Insets(Side, 80, Side, 66)))
             .WithChildren(Ribbon(title, tone).Pinned(Anchor.Top, y: -20).As(out titleText));
     }

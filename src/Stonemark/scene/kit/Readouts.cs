@@ -3,6 +3,8 @@ namespace Stonemark.Scenes;
 /// <summary>Widgets that show how much there is of something.</summary>
 public static class Readouts
 {
+    private const float CounterSize = 28;
+
     /// <summary>A gauge that fills the width. A heading added to it lies over its middle.</summary>
     public static SceneObject Bar(Tone tone, out Image fill, float height = 32) =>
         Picture("art/ui/bar-track").Named("Bar").Tall(height).FillWidth()
@@ -12,7 +14,7 @@ public static class Readouts
     public static SceneObject Counter(string name, string? icon, out Label amount, float width = 170) =>
         Element(name).Sized(width, 60).WithChildren(
             Picture(Surface.Pill.Key).Fill(new Insets(18, 6, 0, 3)),
-            Heading("0", 28).Named("Amount").Fill(new Insets(62, 8, 16, 8)).As(out amount),
+            Heading("0", CounterSize).Named("Amount").Fill(new Insets(62, 8, 16, 8)).As(out amount),
             Icon(icon, 60).Pinned(Anchor.Left, x: 30));
 
     public static SceneObject IconOf(SceneObject counter) => counter.Children[^1];

@@ -7,6 +7,7 @@ public sealed record Tab(string Name, string Id, string Text, string? Icon = nul
 public static class Selectors
 {
     private const float TabHeight = 76;
+    private const float TabTextSize = 30;
 
     /// <summary>Tabs that share the width and stand on whatever lies below them.</summary>
     public static SceneObject Tabs(out BaseSwitcher switcher, params ReadOnlySpan<Tab> tabs)
@@ -40,7 +41,7 @@ public static class Selectors
             face.WithChildren(Icon(tab.Icon, 42));
         }
 
-        face.WithChildren(Heading(tab.Text, 30).As(out Label label));
+        face.WithChildren(Heading(tab.Text, TabTextSize).As(out Label label));
         var widget = Picture(Skin.Key("tab", Tone.Blue)).Named(tab.Name).Tall(TabHeight).FillWidth().At(Anchor.Bottom)
             .As(out Image image)
             .WithChildren(Plate(Color.White.WithAlpha(0.16f)).Fill(5).As(out Image sheen), face);

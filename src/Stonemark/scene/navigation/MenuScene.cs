@@ -5,6 +5,11 @@ public static class MenuScene
 {
     private const float Overhang = 20;
 
+    /// <summary>How far a button rises above the bar.</summary>
+    private const float Rise = 14;
+
+    private const float SheenInset = 4;
+
     public static SceneObject Build() =>
         ScreenCanvas("Menu", CanvasOrder.Bars,
             SafeArea(
@@ -29,11 +34,11 @@ public static class MenuScene
         var stone = new Insets(0, Overhang, 0, 0);
         var widget = Column(Spacing.None,
                 Picture("art/ui/menu-tab").Fill(stone).Floating().As(out Image background),
-                Plate(Color.White.WithAlpha(0.14f)).Fill(stone with { Left = 4, Top = Overhang + 4, Right = 4 })
+                Plate(Color.White.WithAlpha(0.14f)).Fill(stone with { Left = SheenInset, Top = Overhang + SheenInset, Right = SheenInset })
                     .Floating().As(out Image sheen),
                 Icon(iconName, 68).At(Anchor.Bottom).As(out Image icon),
                 Heading(caption, TextSize.Small).As(out Label label))
-            .Named(ButtonName(route)).Tall(Theme.MenuHeight + 14).FillWidth().At(Anchor.Bottom).Padded(0, 0, 0, 10).PackedAtEnd();
+            .Named(ButtonName(route)).Tall(Theme.MenuHeight + Rise).FillWidth().At(Anchor.Bottom).Padded(0, 0, 0, 10).PackedAtEnd();
         var button = widget.Add(new Button
         {
             Image = background,

@@ -5,6 +5,7 @@ public static class ToolbarScene
 {
     private const float CounterWidth = 186;
     private const float Margin = 12;
+    private const float TitleSize = 28;
 
     public static SceneObject Build() =>
         ScreenCanvas("Toolbar", CanvasOrder.Bars,
@@ -15,7 +16,7 @@ public static class ToolbarScene
                             .Attracting(VFXSystem.CoinAttractorId).As(out var coinsHolder),
                         Counter("Tickets", null, out var tickets, CounterWidth).At(Anchor.Left, Margin)
                             .SwitchedOff().As(out var ticketsHolder),
-                        Heading("", 28).Named("Title").FillWidth(CounterWidth + (2 * Margin)).As(out Label title),
+                        Heading("", TitleSize).Named("Title").FillWidth(CounterWidth + (2 * Margin)).As(out Label title),
                         Counter("Gems", "gem", out var gems, CounterWidth).At(Anchor.Right, -Margin)
                             .Attracting(VFXSystem.GemAttractorId))
                     .Tall(80).At(Anchor.Top)),

@@ -8,6 +8,10 @@ namespace Stonemark.Scenes;
 public static class PortalQuestsScene
 {
     private const float CardHeight = 224;
+    private const float RewardNameSize = 46;
+    private const float TitleSize = 28;
+    private const float QuestSpacing = 10;
+    private const float LineSpacing = 2;
 
     public static SceneObject Build()
     {
@@ -48,7 +52,7 @@ public static class PortalQuestsScene
     private static Widgets Parts(out SceneObject reward)
     {
         reward = Column(Spacing.None,
-            Element("Header").Sized(480, 62).WithChildren(Heading("", 46).Named("RewardName").Fill().AsPlain(out var header)
+            Element("Header").Sized(480, 62).WithChildren(Heading("", RewardNameSize).Named("RewardName").Fill().AsPlain(out var header)
                 .With(new MoveTween { StartOffset = new Vector2(0, 0.25f), Ease = Ease.OutBack })),
             Element("Prize").Sized(220, 228).With(new ScaleTween { StartScale = 0.3f }, out var pop).WithChildren(
                 Sunburst(400, Theme.Gold),
@@ -56,7 +60,7 @@ public static class PortalQuestsScene
                 Heading("", TextSize.Huge).Named("Amount").Pinned(Anchor.Bottom, y: 32).As(out Label amount),
                 Icon("clock", 68).Named("QuestRuns").Pinned(Anchor.TopRight, 0, -40).As(out Image runs)),
             Heading("Each quest earns this reward", TextSize.Normal).Tinted(Theme.Chalk));
-        return new Widgets(header, amount, icon, runs, pop, Column(10).Named("Quests").FillWidth());
+        return new Widgets(header, amount, icon, runs, pop, Column(QuestSpacing).Named("Quests").FillWidth());
     }
 
     private static SceneObject Card()
@@ -84,9 +88,9 @@ public static class PortalQuestsScene
                 Icon(emblem, 84),
                 Icon(null).Fill(Surface.Card(tone).Padding).As(out Image picture),
                 Badge(kind, tone).Named("Kind").Padded(14, 0, 14, 3).Pinned(Anchor.Bottom, y: 14)),
-            Column(2,
+            Column(LineSpacing,
                 Caption("", TextSize.Small).Named("Game").FlushLeft().Tinted(Theme.FadedInk).AsPlain(out var game),
-                Caption("", 28).Named("Title").FlushLeft().AsPlain(out var title),
+                Caption("", TitleSize).Named("Title").FlushLeft().AsPlain(out var title),
                 Body("", TextSize.Small).Named("Description").FlushLeft().Tall(84).AsPlain(out var description)),
             Actions(out var start, out var cancel))
             .Named(type.ToString()).Fill(new Insets(20, 18, 22, 28))

@@ -9,6 +9,7 @@ public static class PortalReceiptScene
     private const int MostRewards = 8;
     private const int MostInOneRow = 3;
     private const float ListHeight = 320;
+    private const float AmountSize = 64;
 
     private static Vector2 ItemSize => new(290, 310);
 
@@ -43,6 +44,6 @@ public static class PortalReceiptScene
     private static SceneObject Item() => Box("Item",
         Sunburst(380, Theme.Gold).At(Anchor.Centre, y: 24),
         Icon(null, 230).At(Anchor.Top, y: -14).As(out Image icon),
-        Heading("", 64).Named("Amount").Tall(72).FillWidth(8).At(Anchor.Bottom).As(out Label amount))
+        Heading("", AmountSize).Named("Amount").Tall(72).FillWidth(8).At(Anchor.Bottom).As(out Label amount))
         .With(new RewardReceiptItem { icon = icon, amount = amount });
 }

@@ -7,6 +7,8 @@ namespace Stonemark.Scenes;
 /// <summary>The portal's shop: pages of six tiles under the logo.</summary>
 public static class PortalShopScene
 {
+    private const float TileSpacing = 18;
+
     public static SceneObject Build() => Box("ShopView",
         Box("Portrait",
             Band(0.835f, 0.99f, Logo().Fill(new Insets(100, 0, 100, 0))),
@@ -55,7 +57,7 @@ public static class PortalShopScene
 
     private static SceneObject Page(int columns, int rows, bool isVertical, float slideWorldUnits) =>
         Column(Spacing.Normal, [.. Enumerable.Range(0, rows).Select(row =>
-            Row(18, [.. Enumerable.Range(1, columns).Select(column => Tile($"Tile{(row * columns) + column}"))]).Fill())])
+            Row(TileSpacing, [.. Enumerable.Range(1, columns).Select(column => Tile($"Tile{(row * columns) + column}"))]).Fill())])
         .Named("Page").Fill(new Insets(34, 14, 34, 10))
         .With(new RewardGroup
         {

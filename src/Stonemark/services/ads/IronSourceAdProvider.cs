@@ -38,8 +38,10 @@ public sealed class IronSourceAdProvider(IAdMediation mediation, IAnalyticsServi
             mediation.SetConsent(ADSControlSystem.Instance.IsTrackingAuthorized);
             mediation.Initialize(settings.AppKey);
         }
-        catch (Exception)
+        catch (Exception exception)
         {
+            // A warning: without a network the service cannot start, and the controller tries again.
+            Log.Warning($"{nameof(IronSourceAdProvider)} Init Failed: {exception.Message}");
             onInitializationCompleteCallback?.Invoke(false);
         }
     }

@@ -79,7 +79,9 @@ public static class AnalyticsManager
         return null;
     }
 
-    private static void LogFailure(Exception exception) => Log.Error($"{exception}\n{exception.InnerException}");
+    // A failure loses only its event, but it is an error all the same: every event of its kind would fail alike.
+    private static void LogFailure(Exception exception) =>
+        Log.Error($"{exception.Message}\n{exception.InnerException?.Message}");
 
     private static string Echo(string name, AnalyticsParameter[] parameters)
     {
@@ -100,11 +102,21 @@ public static class AnalyticsManager
         return echo.ToStringAndClear();
     }
 
+    /// <summary>Sends without an echo, and without a warning when the backend is not available.</summary>
     private static void SendQuietly(Action<FirebaseResolver> send)
     {
-        if (FirebaseManager.Instance is { FirebaseResolver: { FireBaseEnabled: true } resolver })
+        if (FirebaseManager.Instance is not { FirebaseResolver: { FireBaseEnabled: true } resolver })
         {
-            BestEffort.Run(() => send(resolver));
+            return;
+        }
+
+        try
+        {
+            send(resolver);
+        }
+        catch (Exception exception)
+        {
+            LogFailure(exception);
         }
     }
 }

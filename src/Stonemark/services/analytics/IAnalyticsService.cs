@@ -13,8 +13,8 @@ public interface IAnalyticsService
 }
 
 /// <summary>
-/// A parameter as the analytics service takes it: a key with a text, a 64-bit integer or a double. A value type, so that an
-/// event's parameters lie in its one list.
+/// A parameter as the analytics service takes it: a key with a text, a 64-bit integer or a double, the only values that
+/// its constructors let in.
 /// </summary>
 public readonly record struct EventParameter
 {
