@@ -68,7 +68,7 @@ internal sealed class LocalRemoteConfig(IFileStore files) : IRemoteConfigService
             return cache.Value.Values;
         }
 
-        var document = JsonSerializer.Deserialize<Dictionary<string, object?>>(files.ReadText(FileName))
+        var document = JsonSerializer.Deserialize<Dictionary<string, object?>>(files.ReadSmallText(FileName))
             ?? throw new JsonException("Expected an object of keys and values.");
         var values = document.ToDictionary(pair => pair.Key, pair => TextOf(pair.Value));
         cache.Change(cached => (cached.FetchedAt, cached.SavedAt, cached.Values) = (Clock.UtcNow, savedAt, values));

@@ -51,6 +51,22 @@ public sealed class PlatformTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_small_file_grown_huge_is_refused_without_being_read()
+    {
+        var files = new FolderStore(folder.FullName);
+        using (var huge = File.Create(Path.Combine(folder.FullName, "settings.json")))
+        {
+            huge.SetLength(64L * TextFiles.SmallFileMaxBytes);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var refusal = Assert.Throws<IOException>(() => files.ReadSmallText("settings.json"));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, TextFiles.SmallFileMaxBytes / 16);
+        Assert.Contains("damaged", refusal.Message);
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("deep/../../outside")]

@@ -31,7 +31,7 @@ public static class GameplayBoostUtils
         {
             if (Files.Exists(path))
             {
-                return parse(Files.ReadText(path));
+                return parse(Files.ReadSmallText(path));
             }
 
             createEmpty();
