@@ -61,6 +61,8 @@ internal sealed class LocalRemoteConfig(IFileStore files) : IRemoteConfigService
         }
 
         // Saving the file publishes it: whoever edits it expects the next start to show that, however young the cache is.
+        // Its time is the disk's, so what is on its way there must be there first.
+        files.Flush();
         var savedAt = File.GetLastWriteTimeUtc(files.PathOf(FileName));
         var age = Clock.UtcNow - cache.Value.FetchedAt;
         if (savedAt == cache.Value.SavedAt && age >= TimeSpan.Zero && age < cacheExpiration)
