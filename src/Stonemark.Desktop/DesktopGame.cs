@@ -17,7 +17,7 @@ internal static class DesktopGame
         using var signals = new QuitSignals();
         using var claim = new DataFolderClaim(dataFolder);
         CompileAhead(dataFolder);
-        var log = OpenLog(dataFolder);
+        using var log = OpenLog(dataFolder);
         var desktop = new DesktopServices();
         var files = new FileWriter(new FolderStore(dataFolder), log);
         var machine = new Platform { Files = files, Log = log, Clipboard = desktop, Links = desktop };
