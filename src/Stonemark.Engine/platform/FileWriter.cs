@@ -43,8 +43,15 @@ public sealed class FileWriter : IFileStore
         List<FileWriter> earlier;
         lock (Writers)
         {
+            foreach (var (name, writers) in Writers)
+            {
+                if (writers.RemoveAll(writer => !writer.TryGetTarget(out _)) > 0 && writers.Count == 0)
+                {
+                    Writers.Remove(name);
+                }
+            }
+
             var folder = CollectionsMarshal.GetValueRefOrAddDefault(Writers, files.PathOf(""), out _) ??= [];
-            folder.RemoveAll(writer => !writer.TryGetTarget(out _));
             earlier = [.. folder.Select(writer => writer.TryGetTarget(out var target) ? target : null).OfType<FileWriter>()];
             folder.Add(new WeakReference<FileWriter>(this));
         }
