@@ -17,9 +17,10 @@ internal static class DesktopGame
         using var signals = new QuitSignals();
         using var claim = new DataFolderClaim(dataFolder);
         CompileAhead(dataFolder);
-        var log = OpenLog(dataFolder);
+        using var log = OpenLog(dataFolder);
         var desktop = new DesktopServices();
-        var machine = new Platform { Files = new FolderStore(dataFolder), Log = log, Clipboard = desktop, Links = desktop };
+        var files = new FileWriter(new FolderStore(dataFolder), log);
+        var machine = new Platform { Files = files, Log = log, Clipboard = desktop, Links = desktop };
         var game = new LocalGame(BuildSettings.ReadFile()) { UseSockets = true, Notifier = DesktopNotifier.Find() };
 
         // The first SVG and the first JSON of a run are slow, so they are read while the window opens, as yet unseen.

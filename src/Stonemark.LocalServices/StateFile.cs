@@ -34,7 +34,7 @@ internal sealed class StateFile<T>(IFileStore files, string name)
     {
         try
         {
-            return files.Exists(Name) ? JsonSerializer.Deserialize<T>(files.ReadText(Name), Format) ?? new T() : new T();
+            return files.Exists(Name) ? JsonSerializer.Deserialize<T>(files.ReadSmallText(Name), Format) ?? new T() : new T();
         }
         catch (Exception exception) when (exception is IOException or JsonException)
         {

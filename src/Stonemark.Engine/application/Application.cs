@@ -143,7 +143,7 @@ public sealed class Application
         }
     }
 
-    /// <summary>Sends the quit notice, then disables and destroys everything.</summary>
+    /// <summary>Sends the quit notice, then disables and destroys everything, and returns once the files are written.</summary>
     public void Quit()
     {
         if (IsQuitting)
@@ -159,6 +159,8 @@ public sealed class Application
         {
             Guarded.Run(handler);
         }
+
+        Platform.Files.Flush();
     }
 
     /// <summary>The application's one system of a type, which joins the frame when it is first asked for.</summary>

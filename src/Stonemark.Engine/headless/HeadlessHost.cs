@@ -9,7 +9,7 @@ public sealed class HeadlessHost
         Clock = clock ?? new SteppedClock();
         var platform = new Platform
         {
-            Files = new FolderStore(dataFolder),
+            Files = new FileWriter(new FolderStore(dataFolder), Recorded),
             Log = Recorded,
             Clipboard = Recorded,
             Links = Recorded,

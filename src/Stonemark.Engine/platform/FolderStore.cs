@@ -1,9 +1,22 @@
 namespace Stonemark.Engine;
 
 /// <summary>A folder on the disk.</summary>
-public sealed class FolderStore(string folder) : IFileStore
+public sealed class FolderStore : IFileStore
 {
-    private readonly string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+    private readonly string root;
+    private readonly Func<string, string> temporaryOf;
+
+    public FolderStore(string folder)
+        : this(folder, TemporaryOf)
+    {
+    }
+
+    /// <param name="temporaryOf">Where a write puts its bytes, given the file's path, before they replace the file.</param>
+    internal FolderStore(string folder, Func<string, string> temporaryOf)
+    {
+        root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        this.temporaryOf = temporaryOf;
+    }
 
     public string PathOf(string name) => Resolve(name) ?? throw new IOException($"\"{name}\" lies outside {root}.");
 
@@ -23,10 +36,41 @@ public sealed class FolderStore(string folder) : IFileStore
         }
     }
 
+    /// <summary>Measures the file before reading it, so that a huge one is refused unread.</summary>
+    public byte[] ReadBytes(string name, int maxBytes)
+    {
+        try
+        {
+            using var file = File.OpenHandle(PathOf(name));
+            var length = RandomAccess.GetLength(file);
+            if (length > maxBytes)
+            {
+                throw TextFiles.TooLarge(PathOf(name), length, maxBytes);
+            }
+
+            var content = new byte[length];
+            for (int read = 0, more; read < content.Length; read += more)
+            {
+                more = RandomAccess.Read(file, content.AsSpan(read), read);
+                if (more == 0)
+                {
+                    // It shrank while being read.
+                    return content[..read];
+                }
+            }
+
+            return content;
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw Denied(exception);
+        }
+    }
+
     public void WriteBytes(string name, ReadOnlySpan<byte> content, WriteSafety safety = WriteSafety.Durable)
     {
         var path = PathOf(name);
-        var temporary = path + ".tmp";
+        var temporary = temporaryOf(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path) ?? root);
@@ -81,6 +125,9 @@ public sealed class FolderStore(string folder) : IFileStore
         var paths = Directory.Exists(path) ? Directory.EnumerateFiles(path, "*", everywhere) : [];
         return [.. paths.Select(file => file[root.Length..].Replace('\\', '/')).Order(StringComparer.Ordinal)];
     }
+
+    // Of its own, beside the file: two writers of one file at once would otherwise write into, and move, each other's.
+    private static string TemporaryOf(string path) => $"{path}.{Guid.NewGuid():N}.tmp";
 
     private static void Discard(string path)
     {

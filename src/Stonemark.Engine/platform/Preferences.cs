@@ -39,7 +39,7 @@ public static class Preferences
         var files = Platform.Current.Files;
         try
         {
-            var stored = files.Exists(FileName) ? JsonNode.Parse(files.ReadText(FileName)) as JsonObject : null;
+            var stored = files.Exists(FileName) ? JsonNode.Parse(files.ReadSmallText(FileName)) as JsonObject : null;
             return stored?.ToDictionary(pair => pair.Key, pair => pair.Value?.ToString() ?? "") ?? [];
         }
         // A string with half a surrogate pair is parsed, and throws only once it is read.

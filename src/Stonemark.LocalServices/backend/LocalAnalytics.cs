@@ -118,6 +118,8 @@ internal sealed class LocalAnalytics : IAnalyticsService
 
     private SafeFileHandle Open()
     {
+        // The file is appended to behind the store's back, so whatever the store has yet to write must be there first.
+        files.Flush();
         if (!File.Exists(path))
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

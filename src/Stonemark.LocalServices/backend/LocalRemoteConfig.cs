@@ -61,6 +61,8 @@ internal sealed class LocalRemoteConfig(IFileStore files) : IRemoteConfigService
         }
 
         // Saving the file publishes it: whoever edits it expects the next start to show that, however young the cache is.
+        // Its time is the disk's, so what is on its way there must be there first.
+        files.Flush();
         var savedAt = File.GetLastWriteTimeUtc(files.PathOf(FileName));
         var age = Clock.UtcNow - cache.Value.FetchedAt;
         if (savedAt == cache.Value.SavedAt && age >= TimeSpan.Zero && age < cacheExpiration)
@@ -68,7 +70,7 @@ internal sealed class LocalRemoteConfig(IFileStore files) : IRemoteConfigService
             return cache.Value.Values;
         }
 
-        var document = JsonSerializer.Deserialize<Dictionary<string, object?>>(files.ReadText(FileName))
+        var document = JsonSerializer.Deserialize<Dictionary<string, object?>>(files.ReadSmallText(FileName))
             ?? throw new JsonException("Expected an object of keys and values.");
         var values = document.ToDictionary(pair => pair.Key, pair => TextOf(pair.Value));
         cache.Change(cached => (cached.FetchedAt, cached.SavedAt, cached.Values) = (Clock.UtcNow, savedAt, values));

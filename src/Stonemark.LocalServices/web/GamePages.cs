@@ -11,6 +11,8 @@ internal static class GamePages
 
     private const int MaxFeedbackLength = 4000;
 
+    private static readonly Lock Naming = new();
+
     public static void Map(LocalSite site, IFileStore files, TimeProvider time)
     {
         site.MapGet("/ping", context => context.Response.WriteAsync("ok"));
@@ -75,10 +77,27 @@ internal static class GamePages
             return;
         }
 
-        var name = FormattableString.Invariant($"{FeedbackFolder}/{time.GetUtcNow():yyyyMMdd-HHmmss-fff}.json");
-        files.WriteText(name, JsonSerializer.Serialize(new { player = form["player"].ToString(), text }));
+        var name = KeepNote(files, time, JsonSerializer.Serialize(new { player = form["player"].ToString(), text }));
         var place = WebUtility.HtmlEncode(files.PathOf(name));
         await WebPage.Send(context, "Thank you", $"<p>Your note is in <code>{place}</code>.</p>");
+    }
+
+    /// <summary>Writes a note under its time, numbered when others came in the same millisecond, and waits until it is kept.</summary>
+    private static string KeepNote(IFileStore files, TimeProvider time, string note)
+    {
+        var stamp = FormattableString.Invariant($"{FeedbackFolder}/{time.GetUtcNow():yyyyMMdd-HHmmss-fff}");
+        string name;
+        lock (Naming)
+        {
+            name = Enumerable.InfiniteSequence(1, 1)
+                .Select(number => number == 1 ? $"{stamp}.json" : FormattableString.Invariant($"{stamp}-{number}.json"))
+                .First(candidate => !files.Exists(candidate));
+            files.WriteText(name, note);
+        }
+
+        // The reply says where the note is, so it must be there.
+        files.Flush();
+        return files.Exists(name) ? name : throw new IOException($"{files.PathOf(name)} could not be written.");
     }
 
     /// <summary>Nothing for a body that is not the form that it claims to be, which is refused like an empty note.</summary>

@@ -44,6 +44,9 @@ public sealed class DataControlSystem : ContentLibrary
     public override void Deinitialize()
     {
         GameDataStore.GetGameData().Unsubscribe(HandleGameDataChange);
+
+        // The last save that failed on its way to the disk is then known, and is made again.
+        Platform.Current.Files.Flush();
         SaveGameData();
     }
 
@@ -52,9 +55,12 @@ public sealed class DataControlSystem : ContentLibrary
     /// <summary>Reads the content and the save. The first pass caches every asset, so a later one ends in the call.</summary>
     public void ReloadData()
     {
-        if (hasUnsavedChange)
+        // The files are read back as the disk has them, and a change that did not reach it stays.
+        if (gameData is not null)
         {
             SaveGameData();
+            Platform.Current.Files.Flush();
+            hasUnsavedChange = !saveFiles.Holds(gameData);
         }
 
         dataToLoad.UnionWith(Flags);

@@ -237,6 +237,46 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void Gems_that_drop_while_the_disk_is_held_back_cost_no_frame_a_wait_and_reach_it_once_it_is_free()
+    {
+        StandInDisk? disk = null;
+        using var game = InBattle(Saves.AfterTutorial, OnStandInDisk(folder => disk = new StandInDisk(folder)));
+        var hero = GameplayManager.Instance.opponentHero;
+
+        disk!.Hold();
+        for (var hit = 0; hit < 3; hit++)
+        {
+            hero.TakeDamage(1, attackerGemPortalChance: 1, attackerGemPortalReward: 1);
+            game.Step();
+        }
+
+        Assert.Equal(3, GemsToday());
+        disk.Release();
+        game.Restart();
+        Assert.Equal(3, GemsToday());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_booster_file_that_the_disk_refuses_is_told_of_once(bool writesLater)
+    {
+        using var game = InBattle(Saves.AfterTutorial, OnStandInDisk(
+            folder => new StandInDisk(folder) { Refuses = name => name.EndsWith("usedboo.json", StringComparison.Ordinal) },
+            writesLater));
+        var hero = GameplayManager.Instance.opponentHero;
+
+        for (var hit = 0; hit < 3; hit++)
+        {
+            hero.TakeDamage(1, attackerGemPortalChance: 1, attackerGemPortalReward: 1);
+            game.Step();
+        }
+
+        Platform.Current.Files.Flush();
+        Assert.Single(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error && entry.Message.Contains("usedboo.json"));
+    }
+
+    [Fact]
     public void Damaged_booster_files_count_as_empty()
     {
         using var game = InBattle(WithTickets
@@ -292,4 +332,17 @@ public sealed class BoosterTests
 
         Assert.Equal(isShown ? 2 : 0, game.FunnelOf("FloatingIcon2").Length);
     }
+
+    private static int GemsToday() =>
+        GameplayBoostUtils.GetSavedUsedBoosters().Single(used => used.Type == GameplayBoosterType.GemDailyReward).DailyCount;
+
+    /// <summary>The data folder behind a stand-in for its disk, with or without a writer of its own in front.</summary>
+    private static GameOptions OnStandInDisk(Func<IFileStore, StandInDisk> disk, bool writesLater = true) => new()
+    {
+        AdjustPlatform = platform =>
+        {
+            var standIn = disk(new FolderStore(platform.Files.PathOf("")));
+            return platform with { Files = writesLater ? new FileWriter(standIn, platform.Log) : standIn };
+        },
+    };
 }

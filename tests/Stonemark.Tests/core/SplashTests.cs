@@ -103,6 +103,26 @@ public sealed class SplashTests : IDisposable
     }
 
     [Fact]
+    public void Small_files_grown_huge_are_refused_unread_as_damaged()
+    {
+        string[] files =
+        [
+            SettingsUtils.settingsFilePath, GameplayBoostUtils.boosterFilePath, GameplayBoostUtils.usedBoosterFilePath,
+            Stonemark.LootwellPortal.Scripts.Core.LocalSaveHandler.FileName, "remote-config.json",
+        ];
+        var huge = $$"""
+            {"audioSettings": {"sfxVolume": 0, "ambienceVolume": 0}, "boosters": [], "usedBoosters": [],
+             "gdprAccepted": true, "padding": "{{new string(' ', TextFiles.SmallFileMaxBytes)}}"}
+            """;
+
+        using var game = BattlePlay.InBattle(files.Aggregate(Saves.AfterTutorial, (save, file) => save.WithFile(file, huge)));
+
+        Assert.Equal(1, SettingsStore.GetSettings().Value.AudioSettings.SfxVolume);
+        Assert.All(files, file => Assert.Contains(game.Host.Recorded.Log, entry =>
+            entry.Level != LogLevel.Info && entry.Message.Contains(file.TrimStart('/')) && entry.Message.Contains("damaged")));
+    }
+
+    [Fact]
     public void A_save_from_beyond_the_last_ascension_has_a_card_to_play()
     {
         using var game = BattlePlay.InBattle(Saves.AfterTutorial.With(save => save.Ascension = 999));

@@ -3,10 +3,14 @@ namespace Stonemark.Tests;
 /// <summary>Runs the data systems alone, on files in memory.</summary>
 public sealed class DataGame : Driver
 {
-    private DataGame(MemoryFiles files, IFileStore assets, Func<SceneObject[]>? screens)
+    private DataGame(MemoryFiles files, IFileStore assets, Func<SceneObject[]>? screens, bool writesLater = false)
         : base((folder, clock) =>
         {
-            var host = new HeadlessHost(folder, clock: clock, adjust: real => real with { Files = files, Assets = assets });
+            var host = new HeadlessHost(folder, clock: clock, adjust: real => real with
+            {
+                Files = writesLater ? new FileWriter(files, real.Log) : files,
+                Assets = assets,
+            });
             host.Application.Start(() => [Managers(), .. screens?.Invoke() ?? []]);
             return host;
         })
@@ -21,14 +25,16 @@ public sealed class DataGame : Driver
     public IEnumerable<string> Logged => Host.Recorded.Log.Select(entry => entry.Message);
 
     /// <summary>Before the first frame, when files can still be planted.</summary>
-    public static DataGame Create(MemoryFiles? files = null, MemoryFiles? assets = null) =>
-        new(files ?? new(), assets ?? MemoryFiles.OfShippedContent(), null);
+    /// <param name="writesLater">Writes go through a writer of their own, as on the disk, and not in the caller's step.</param>
+    public static DataGame Create(MemoryFiles? files = null, MemoryFiles? assets = null, bool writesLater = false) =>
+        new(files ?? new(), assets ?? MemoryFiles.OfShippedContent(), null, writesLater);
 
     /// <summary>With all the shipped art, and a screen.</summary>
     public static DataGame Showing(Func<SceneObject> screen) =>
         new(new(), MemoryFiles.ShippedAssets, () => [Scenes.InterfaceScene.Camera(), screen()]);
 
-    public static DataGame Start(MemoryFiles? files = null) => Create(files).Load();
+    public static DataGame Start(MemoryFiles? files = null, bool writesLater = false) =>
+        Create(files, writesLater: writesLater).Load();
 
     public DataGame Load()
     {

@@ -215,17 +215,21 @@ public sealed class SaveFlowTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(3, true)]
-    public void Killed_at_any_step_of_any_write_the_next_start_has_the_old_progress_or_the_new(int version, bool isDamaged)
+    [InlineData(0, false, false)]
+    [InlineData(1, false, false)]
+    [InlineData(2, false, false)]
+    [InlineData(3, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(0, false, true)]
+    [InlineData(2, false, true)]
+    [InlineData(3, true, true)]
+    public void Killed_at_any_step_of_any_write_the_next_start_has_the_old_progress_or_the_new(
+        int version, bool isDamaged, bool writesLater)
     {
         for (var lastStep = 0; ; lastStep++)
         {
             var files = new MemoryFiles { Fails = step => step >= lastStep };
-            using (var killed = Create(files))
+            using (var killed = Create(files, writesLater: writesLater))
             {
                 PlantSave(killed, version);
                 if (isDamaged)
@@ -250,10 +254,12 @@ public sealed class SaveFlowTests
         }
     }
 
-    [Fact]
-    public void A_failed_write_is_logged_survives_a_reload_and_is_tried_again_at_quit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_write_is_logged_survives_a_reload_and_is_tried_again_at_quit(bool writesLater)
     {
-        using var game = Start();
+        using var game = Start(writesLater: writesLater);
         game.Wait(1);
         game.Files.Fails = _ => true;
 

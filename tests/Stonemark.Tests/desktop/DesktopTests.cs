@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection.PortableExecutable;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -64,14 +65,44 @@ public sealed class DesktopTests
         var log = new LogFile(folder.FullName, maxBytes: 500);
 
         log.Write(new LogEntry(LogLevel.Info, new string('x', 2000)));
+        log.Flush();
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 1, 500);
         for (var i = 0; i < 100; i++)
         {
             log.Write(new LogEntry(LogLevel.Warning, $"line {i}"));
         }
 
+        log.Flush();
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 500, 1000);
         Assert.EndsWith(" Warning line 99\n", File.ReadAllText(Path.Combine(folder.FullName, "stonemark.log")));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task A_line_is_handed_over_without_its_writer_waiting_for_the_disk_and_an_error_is_on_it_at_once()
+    {
+        var patience = TimeSpan.FromSeconds(30);
+        var folder = Directory.CreateTempSubdirectory();
+        var log = new LogFile(folder.FullName);
+        var file = Path.Combine(folder.FullName, "stonemark.log");
+
+        // A pipe in place of the file takes a line only once it is read, as a disk can keep a writer waiting.
+        using (var mkfifo = Process.Start("mkfifo", file))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var writing = Task.Run(() => log.Write(new LogEntry(LogLevel.Info, "LogEvent SpawnCreature")));
+        var isHandedOver = await Task.WhenAny(writing, Task.Delay(patience)) == writing;
+        var reading = Task.Run(() => File.ReadAllText(file));
+        Assert.True(isHandedOver, "The line waited for the disk.");
+        Assert.EndsWith(" Info LogEvent SpawnCreature\n", await reading.WaitAsync(patience));
+
+        File.Delete(file);
+        log.Write(new LogEntry(LogLevel.Info, "The first frame came."));
+        log.Write(new LogEntry(LogLevel.Error, "The save cannot be written."));
+        Assert.EndsWith(" Error The save cannot be written.\n", File.ReadAllText(file));
+        Assert.Contains(" Info The first frame came.\n", File.ReadAllText(file));
         folder.Delete(recursive: true);
     }
 

@@ -11,7 +11,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData(WriteSafety.Atomic)]
     public void A_write_replaces_the_content_and_one_that_fails_leaves_the_old(WriteSafety safety)
     {
-        var files = new FolderStore(folder.FullName);
+        var files = new FolderStore(folder.FullName, path => path + ".tmp");
         files.WriteText("/save", "older", safety);
         files.WriteText("/save", "old", safety);
         folder.CreateSubdirectory("save.tmp");
@@ -28,6 +28,43 @@ public sealed class PlatformTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => files.WriteText("save", "new"));
         Assert.Empty(folder.GetFiles());
+    }
+
+    [Fact]
+    public void Writers_of_one_file_at_once_each_write_it_whole()
+    {
+        const int Writers = 20;
+        var files = new FolderStore(folder.FullName);
+        string[] contents = [.. Enumerable.Range(0, Writers).Select(writer => new string((char)('a' + writer), 10_000))];
+
+        for (var round = 0; round < 5; round++)
+        {
+            using var start = new Barrier(Writers);
+            Parallel.For(0, Writers, new ParallelOptions { MaxDegreeOfParallelism = Writers }, writer =>
+            {
+                start.SignalAndWait();
+                files.WriteText("note", contents[writer]);
+            });
+
+            Assert.Contains(files.ReadText("note"), contents);
+            Assert.Equal(["note"], files.List());
+        }
+    }
+
+    [Fact]
+    public void A_small_file_grown_huge_is_refused_without_being_read()
+    {
+        var files = new FolderStore(folder.FullName);
+        using (var huge = File.Create(Path.Combine(folder.FullName, "settings.json")))
+        {
+            huge.SetLength(64L * TextFiles.SmallFileMaxBytes);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var refusal = Assert.Throws<IOException>(() => files.ReadSmallText("settings.json"));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, TextFiles.SmallFileMaxBytes / 16);
+        Assert.Contains("damaged", refusal.Message);
     }
 
     [Theory]

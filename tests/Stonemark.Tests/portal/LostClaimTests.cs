@@ -140,7 +140,11 @@ public sealed class LostClaimTests
         visit.Game.RegainFocus();
     }
 
-    private static string PortalSave(TestGame game) => File.ReadAllText(Path.Combine(game.DataFolder, "LootwellData.json"));
+    private static string PortalSave(TestGame game)
+    {
+        game.Application.Platform.Files.Flush();
+        return File.ReadAllText(Path.Combine(game.DataFolder, "LootwellData.json"));
+    }
 
     /// <summary>Waits for the portal's next session, and with it the next list of quests.</summary>
     private static void StartAfresh(PortalVisit visit, bool restart)

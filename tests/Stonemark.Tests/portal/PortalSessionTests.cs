@@ -60,6 +60,7 @@ public sealed class PortalSessionTests
         Platform.Current.Files.WriteText(LocalSaveHandler.FileName, before);
 
         portal.Initialize().Wait(seconds: 0.5);
+        Platform.Current.Files.Flush();
 
         Assert.Equal(
             $$"""{"lwUserId":"{{portal.Manager.LwUserId}}","gdprAccepted":{{consent}}}""",

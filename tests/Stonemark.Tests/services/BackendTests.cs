@@ -47,6 +47,7 @@ public sealed class BackendTests
         new TutorialPlayer(game).PlayUntil(() => game.Route == ERoute.HomeBattle);
 
         var save = game.Services.Settings.Save;
+        game.Application.Platform.Files.Flush();
         var ids = JsonSerializer.Deserialize<Dictionary<string, string>>(
             File.ReadAllText(Path.Combine(game.DataFolder, "local-services", "ids.json"))) ?? [];
         var tokens = ids.Where(id => id.Key.EndsWith("Token", StringComparison.Ordinal) || id.Key.EndsWith("Secret", StringComparison.Ordinal));

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Stonemark.LocalServices;
 
@@ -87,6 +88,28 @@ public sealed class LocalWebServiceTests
 
         Assert.Equal((isKept, isKept ? 200 : 413), (reply.Succeeded, reply.Status));
         Assert.Equal(isKept ? 1 : 0, Platform.Current.Files.List("feedback").Count);
+    }
+
+    [Fact]
+    public void Notes_posted_all_at_once_are_each_kept_in_a_file_of_their_own()
+    {
+        const int Notes = 20;
+        var local = new LocalGame(BuildSettings.ReadFile());
+        using var game = Start(local, out _);
+        var form = local.Settings.Links.FeedbackForm;
+        KeyValuePair<string, string>[] headers =
+            [new("Content-Type", "application/x-www-form-urlencoded"), new("Origin", new Uri(form).GetLeftPart(UriPartial.Authority))];
+
+        var posts = Enumerable.Range(0, Notes)
+            .Select(note => Http.Send(HttpMethod.Post, form, TimeSpan.FromSeconds(30), $"text=Note+{note}", headers))
+            .ToList();
+        game.Await(() => posts.TrueForAll(post => post.IsCompleted));
+
+        Assert.All(posts, post => Assert.True(post.Result.Succeeded, post.Result.Text));
+        var files = Platform.Current.Files;
+        Assert.Equal(
+            Enumerable.Range(0, Notes).Select(note => $"Note {note}").Order(),
+            files.List("feedback").Select(name => $"{JsonNode.Parse(files.ReadText(name))?["text"]}").Order());
     }
 
     [Theory]

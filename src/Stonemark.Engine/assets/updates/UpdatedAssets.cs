@@ -73,7 +73,7 @@ internal sealed class UpdatedAssets : IFileSource
         try
         {
             // Updates to another version of the program may be older than what this one ships.
-            var index = data.Exists(IndexName) ? CatalogueManifest.Parse(data.ReadText(IndexName)) : null;
+            var index = data.Exists(IndexName) ? CatalogueManifest.Parse(data.ReadSmallText(IndexName)) : null;
             return index?.InstalledBy == Device.ApplicationVersion ? index.Catalogues : [];
         }
         catch (Exception exception) when (exception is IOException or JsonException)

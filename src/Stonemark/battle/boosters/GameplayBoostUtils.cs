@@ -11,6 +11,9 @@ public static class GameplayBoostUtils
     public const string boosterFilePath = "/actboo.json";
     public const string usedBoosterFilePath = "/usedboo.json";
 
+    /// <summary>Files whose last write failed, which the log has been told of.</summary>
+    private static readonly PerRun<HashSet<string>> Failing = new(() => []);
+
     private static IFileStore Files => Platform.Current.Files;
 
     public static List<GameplayBoosterData> GetSavedBoosters() =>
@@ -31,7 +34,7 @@ public static class GameplayBoostUtils
         {
             if (Files.Exists(path))
             {
-                return parse(Files.ReadText(path));
+                return parse(Files.ReadSmallText(path));
             }
 
             createEmpty();
@@ -50,10 +53,17 @@ public static class GameplayBoostUtils
         try
         {
             Files.WriteText(path, text, WriteSafety.Atomic);
+            Failing.Value.Remove(path);
             return true;
         }
-        catch (IOException)
+        catch (IOException error)
         {
+            // A full disk fails every gem that drops, and one line says as much as a hundred.
+            if (Failing.Value.Add(path))
+            {
+                Log.Error($"[Boosters] Cannot write {path}, so the change lasts only while the game runs: {error.Message}");
+            }
+
             return false;
         }
     }

@@ -58,12 +58,10 @@ public sealed class SaveFiles
     /// <summary>Writes the model, keeping the previous good data file beside it. A failure is logged.</summary>
     public bool TrySave(GameDataModel model) => Try(() =>
     {
-        var record = GameDataSystem.NewCurrentRecord();
-        record.BuildFromGameDataModel(model);
-        var data = record.WriteData();
+        var data = DataOf(model);
 
-        // Rewriting equal bytes would only push the previous copy out.
-        if (!data.AsSpan().SequenceEqual(goodData) || !Files.Exists(gameDataDataPath))
+        // Rewriting equal bytes would only push the previous copy out. A write that failed on its way left other bytes.
+        if (!data.AsSpan().SequenceEqual(goodData) || !Holds(gameDataDataPath, data))
         {
             var isPreviousKept = goodData is null || TryKeepAsPrevious(goodData);
             SaveBinary(gameDataDataPath, data);
@@ -79,6 +77,9 @@ public sealed class SaveFiles
         // Last, because a current version file stops the legacy file from being read.
         WriteVersionFileIfStale();
     });
+
+    /// <summary>Whether the data file holds the model, as far as the file store knows.</summary>
+    public bool Holds(GameDataModel model) => Holds(gameDataDataPath, DataOf(model));
 
     /// <exception cref="IOException">The file cannot be read, or something that is not a file has its name.</exception>
     public static void LoadBinary(string fileName, Action<byte[]>? onSuccess, Action? onFail)
@@ -122,6 +123,25 @@ public sealed class SaveFiles
     private static GameDataVersion Known(GameDataVersion stored) => GameDataSystem.GameDataTypesMap.ContainsKey(stored.version)
         ? stored
         : throw new InvalidDataException($"It is of version {stored.version}, which this game does not know.");
+
+    private static byte[] DataOf(GameDataModel model)
+    {
+        var record = GameDataSystem.NewCurrentRecord();
+        record.BuildFromGameDataModel(model);
+        return record.WriteData();
+    }
+
+    private static bool Holds(string fileName, byte[] content)
+    {
+        try
+        {
+            return Files.Exists(fileName) && Files.ReadBytes(fileName).AsSpan().SequenceEqual(content);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     private static string AsidePath(string fileName, int number) => $"{fileName}.unreadable-{number}";
 

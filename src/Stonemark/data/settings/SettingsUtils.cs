@@ -14,7 +14,7 @@ public static class SettingsUtils
         {
             if (files.Exists(settingsFilePath))
             {
-                return SettingsExtensions.JsonToSettings(files.ReadText(settingsFilePath));
+                return SettingsExtensions.JsonToSettings(files.ReadSmallText(settingsFilePath));
             }
         }
         catch (Exception error) when (error is JsonException or IOException)

@@ -39,7 +39,7 @@ public sealed class LocalSaveHandler(SaveComponent? decoratedComponent) : SaveCo
 
         try
         {
-            return Platform.Current.Files.ReadText(FileName);
+            return Platform.Current.Files.ReadSmallText(FileName);
         }
         catch (IOException exception)
         {
