@@ -8,6 +8,10 @@ public sealed class DataControlSystem : ContentLibrary
     private const float SaveDelaySeconds = 0.25f;
     private const string GameDataFlag = "gameData";
 
+    // A file is answered within a few frames. One that has had no answer by then will not get one, and the start must say so
+    // rather than wait for ever.
+    private const float SecondsToWaitForContent = 10;
+
     private const string creaturesPath = "Creatures.json";
     private const string ascensionsPath = "Ascensions.json";
     private const string kingdomsPath = "Kingdoms.json";
@@ -21,17 +25,62 @@ public sealed class DataControlSystem : ContentLibrary
     private const string gameplayBoostersDailyUsagePath = "GameplayBoostersDailyUsage.json";
     private const string dailyRewardsPath = "DailyRewards.json";
 
-    private static readonly string[] Flags =
+    // The content that the start waits for, in the order in which it is asked for. The rows within a row are asked for once
+    // it has arrived, since they dress its records.
+    private static readonly Row[] Rows =
     [
-        "creatures", "ascensions", "kingdoms", "manaUpgrades", "runecallerHealthUpgrades", "enemySpawns", "gameplayBoosters",
-        "gameplayBoostersDailyUsage", "experienceLevels", "experiencePotions", "fixedPotions", "dailyRewards", GameDataFlag,
-        "creaturesIcons", "ascensionsIcons", "kingdomsIcons", "experiencePotionsIcons", "experiencePotionsAmounts",
-        "consumableIcons", "currencyIcons", "rewardIcons", "rewardIds",
+        Json("creatures", creaturesPath, CreatureExtensions.JsonToCreaturesData,
+            static (data, list) => data.Creatures = Essential(list),
+            Icons("creaturesIcons", CreatureIconRelationship.KEY, static data => data.Creatures,
+                static (creature, icon) => creature.SetIcon(icon))),
+        Json("ascensions", ascensionsPath, AscensionExtensions.JsonToAscension,
+            static (data, list) => data.Ascensions = Essential(list),
+            Icons("ascensionsIcons", AscensionIconRelationship.KEY, static data => data.Ascensions,
+                static (ascension, icon) => ascension.SetIcon(icon))),
+        Json("kingdoms", kingdomsPath, KingdomExtensions.JsonToKingdom,
+            static (data, list) => data.Kingdoms = list,
+            Icons("kingdomsIcons", KingdomIconRelationship.KEY, static data => data.Kingdoms,
+                static (kingdom, icon) => kingdom.SetIcon(icon))),
+        Json("manaUpgrades", manaUpgradesPath, UpgradeExtensions.JsonToManaUpgradesData,
+            static (data, list) => data.ManaUpgrades = Essential(list)),
+        Json("runecallerHealthUpgrades", runecallerHealthUpgradesPath, UpgradeExtensions.JsonToRunecallerHealthUpgradesData,
+            static (data, file) => data.RunecallerHealthUpgrades = Essential(file.Upgrades)),
+        Json("gameplayBoosters", gameplayBoostersPath, GameplayBoosterExtensions.JsonToGameplayBoosters,
+            static (data, list) => data.GameplayBoosters = list),
+        Json("gameplayBoostersDailyUsage", gameplayBoostersDailyUsagePath,
+            GameplayBoosterDailyUsageExtensions.JsonToGameplayBoostersDailyUsage,
+            static (data, list) => data.GameplayBoostersDailyUsage = list),
+        Json("enemySpawns", enemySpawnsPath, EnemySpawnExtensions.JsonToEnemySpawnAscensionsData,
+            static (data, list) => data.EnemySpawnAscensions = list),
+        Json("experienceLevels", experienceLevelsPath, ExperienceLevelExtension.JsonToExperienceLevelsData,
+            static (data, list) => data.ExperienceLevels = list),
+        Json("experiencePotions", experiencePotionsPath, ExperiencePotionExtension.JsonToExperiencePotionsData,
+            static (data, list) => data.ExperiencePotions = list,
+            Table<PotionIconRelationship>("experiencePotionsIcons", PotionIconRelationship.KEY,
+                static (data, table) => data.PotionIconsData = table.Potions),
+            Table<PotionAmountRelationship>("experiencePotionsAmounts", PotionAmountRelationship.KEY,
+                static (data, table) => data.PotionAmountsData = table.Potions)),
+        Json("fixedPotions", fixedPotionsPath, ExperiencePotionExtension.JsonToFixedPotionsData,
+            static (data, list) => data.FixedPotions = list),
+        Json("dailyRewards", dailyRewardsPath, DailyRewardsExtensions.JsonToDailyRewardsData,
+            static (data, list) => data.DailyRewards = list),
+        Table<ConsumableIconRelationships>("consumableIcons", ConsumableIconRelationships.KEY,
+            static (data, table) => data.ConsumableIcons = table.Relationships),
+        Table<CurrencyIconRelationships>("currencyIcons", CurrencyIconRelationships.KEY,
+            static (data, table) => data.CurrencyIcons = table.Relationships),
+        Table<RewardIconRelationships>("rewardIcons", RewardIconRelationships.KEY,
+            static (data, table) => data.RewardIcons = table.Relationships),
+        Table<RewardIdRelationships>("rewardIds", RewardIdRelationships.KEY,
+            static (data, table) => data.RewardIds = table.Relationships),
     ];
+
+    // What the start waits for: every row, and the save, which is read inside the last row to arrive.
+    private static readonly string[] Flags = [.. Everything(Rows).Select(row => row.Key), GameDataFlag];
 
     private readonly HashSet<string> dataToLoad = [.. Flags];
     private readonly SaveFiles saveFiles = new();
     private GameDataModel? gameData;
+    private DelayedCall? contentDeadline;
     private bool hasUnsavedChange;
     private bool isSystemReady;
 
@@ -64,22 +113,8 @@ public sealed class DataControlSystem : ContentLibrary
         }
 
         dataToLoad.UnionWith(Flags);
-        LoadCreatures();
-        LoadAscensions();
-        LoadKingdoms();
-        LoadManaUpgrades();
-        LoadRunecallerHealthUpgrades();
-        LoadGameplayBoosters();
-        LoadGameplayBoostersDailyUsage();
-        LoadEnemies();
-        LoadExperienceLevels();
-        LoadExperiencePotions();
-        LoadFixedPotions();
-        LoadDailyRewards();
-        FetchConsumableIcons();
-        FetchCurrencyIcons();
-        FetchRewardIcons();
-        FetchRewardIds();
+        Array.ForEach(Rows, Request);
+        AwaitContent();
     }
 
     public void LoadGameData() => LoadGameDataVersion();
@@ -95,6 +130,52 @@ public sealed class DataControlSystem : ContentLibrary
 
     // No battle can be set up without these lists, and a save cannot be fitted to them.
     private static List<T> Essential<T>(List<T> list) => list.Count > 0 ? list : throw new JsonException("It lists nothing.");
+
+    // Each row before the rows within it.
+    private static IEnumerable<Row> Everything(IEnumerable<Row> rows) =>
+        rows.SelectMany(row => Everything(row.Then).Prepend(row));
+
+    private static Row Json<T>(
+        string key, string file, Func<string, T> parse, Action<DataControlSystem, T> keep, params Row[] then) =>
+        new(key, file, (data, arrived) => AssetsManager.Instance.LoadAsset<TextAsset>(file, asset =>
+        {
+            if (asset is null)
+            {
+                return;
+            }
+
+            try
+            {
+                keep(data, parse(asset.Text));
+            }
+            catch (JsonException error)
+            {
+                AssetsManager.ReportUnusable(file, error.Message);
+                return;
+            }
+
+            arrived();
+        }), then);
+
+    private static Row Table<T>(string key, string asset, Action<DataControlSystem, T> keep) where T : DataAsset =>
+        new(key, asset, (data, arrived) => AssetsManager.Instance.LoadAsset<T>(asset, table =>
+        {
+            if (table is not null)
+            {
+                keep(data, table);
+                arrived();
+            }
+        }), []);
+
+    // Icon i of the table goes to record i of the list, whatever the record's id.
+    private static Row Icons<T>(string key, string asset, Func<DataControlSystem, List<T>> records, Action<T, Sprite?> setIcon) =>
+        Table<IconListRelationship>(key, asset, (data, table) =>
+        {
+            foreach (var (position, record) in records(data).Index())
+            {
+                setIcon(record, table.GetIcon(position));
+            }
+        });
 
     private void HandleGameDataChange(GameDataModel value)
     {
@@ -131,118 +212,38 @@ public sealed class DataControlSystem : ContentLibrary
         UIStore.SetConsumablesAmount(model.Progress.Consumables);
     }
 
-    private void LoadCreatures() => LoadJsonAndConvertTo(
-        "creatures", creaturesPath, CreatureExtensions.JsonToCreaturesData, list => Creatures = Essential(list),
-        FetchCreatureIcons);
-
-    private void LoadAscensions() => LoadJsonAndConvertTo(
-        "ascensions", ascensionsPath, AscensionExtensions.JsonToAscension, list => Ascensions = Essential(list),
-        FetchAscensionIcons);
-
-    private void LoadKingdoms() => LoadJsonAndConvertTo(
-        "kingdoms", kingdomsPath, KingdomExtensions.JsonToKingdom, list => Kingdoms = list, FetchKingdomIcons);
-
-    private void LoadManaUpgrades() => LoadJsonAndConvertTo(
-        "manaUpgrades", manaUpgradesPath, UpgradeExtensions.JsonToManaUpgradesData, list => ManaUpgrades = Essential(list));
-
-    private void LoadRunecallerHealthUpgrades() => LoadJsonAndConvertTo(
-        "runecallerHealthUpgrades", runecallerHealthUpgradesPath, UpgradeExtensions.JsonToRunecallerHealthUpgradesData,
-        file => RunecallerHealthUpgrades = Essential(file.Upgrades));
-
-    private void LoadGameplayBoosters() => LoadJsonAndConvertTo(
-        "gameplayBoosters", gameplayBoostersPath, GameplayBoosterExtensions.JsonToGameplayBoosters,
-        list => GameplayBoosters = list);
-
-    private void LoadGameplayBoostersDailyUsage() => LoadJsonAndConvertTo(
-        "gameplayBoostersDailyUsage", gameplayBoostersDailyUsagePath,
-        GameplayBoosterDailyUsageExtensions.JsonToGameplayBoostersDailyUsage, list => GameplayBoostersDailyUsage = list);
-
-    private void LoadEnemies() => LoadJsonAndConvertTo(
-        "enemySpawns", enemySpawnsPath, EnemySpawnExtensions.JsonToEnemySpawnAscensionsData,
-        list => EnemySpawnAscensions = list);
-
-    private void LoadExperienceLevels() => LoadJsonAndConvertTo(
-        "experienceLevels", experienceLevelsPath, ExperienceLevelExtension.JsonToExperienceLevelsData,
-        list => ExperienceLevels = list);
-
-    private void LoadExperiencePotions() => LoadJsonAndConvertTo(
-        "experiencePotions", experiencePotionsPath, ExperiencePotionExtension.JsonToExperiencePotionsData,
-        list => ExperiencePotions = list, FetchPotionIcons, FetchPotionAmounts);
-
-    private void LoadFixedPotions() => LoadJsonAndConvertTo(
-        "fixedPotions", fixedPotionsPath, ExperiencePotionExtension.JsonToFixedPotionsData, list => FixedPotions = list);
-
-    private void LoadDailyRewards() => LoadJsonAndConvertTo(
-        "dailyRewards", dailyRewardsPath, DailyRewardsExtensions.JsonToDailyRewardsData, list => DailyRewards = list);
-
-    private void FetchCreatureIcons() =>
-        FetchIcons("creaturesIcons", CreatureIconRelationship.KEY, Creatures, (creature, icon) => creature.SetIcon(icon));
-
-    private void FetchAscensionIcons() =>
-        FetchIcons("ascensionsIcons", AscensionIconRelationship.KEY, Ascensions, (ascension, icon) => ascension.SetIcon(icon));
-
-    private void FetchKingdomIcons() =>
-        FetchIcons("kingdomsIcons", KingdomIconRelationship.KEY, Kingdoms, (kingdom, icon) => kingdom.SetIcon(icon));
-
-    private void FetchConsumableIcons() => FetchTable<ConsumableIconRelationships>(
-        "consumableIcons", ConsumableIconRelationships.KEY, table => ConsumableIcons = table.Relationships);
-
-    private void FetchCurrencyIcons() => FetchTable<CurrencyIconRelationships>(
-        "currencyIcons", CurrencyIconRelationships.KEY, table => CurrencyIcons = table.Relationships);
-
-    private void FetchRewardIcons() => FetchTable<RewardIconRelationships>(
-        "rewardIcons", RewardIconRelationships.KEY, table => RewardIcons = table.Relationships);
-
-    private void FetchRewardIds() => FetchTable<RewardIdRelationships>(
-        "rewardIds", RewardIdRelationships.KEY, table => RewardIds = table.Relationships);
-
-    private void FetchPotionIcons() => FetchTable<PotionIconRelationship>(
-        "experiencePotionsIcons", PotionIconRelationship.KEY, table => PotionIconsData = table.Potions);
-
-    private void FetchPotionAmounts() => FetchTable<PotionAmountRelationship>(
-        "experiencePotionsAmounts", PotionAmountRelationship.KEY, table => PotionAmountsData = table.Potions);
-
-    private void LoadJsonAndConvertTo<T>(
-        string flag, string jsonPath, Func<string, T> jsonToData, Action<T> onSuccess, params Action[] dependentFetches)
+    private void Request(Row row) => row.Load(this, () =>
     {
-        AssetsManager.Instance.LoadAsset<TextAsset>(jsonPath, asset =>
-        {
-            if (asset is null)
-            {
-                return;
-            }
+        SetSystemReady(row.Key);
+        Array.ForEach(row.Then, Request);
+    });
 
-            try
-            {
-                onSuccess(jsonToData(asset.Text));
-            }
-            catch (JsonException error)
-            {
-                AssetsManager.ReportUnusable(jsonPath, error.Message);
-                return;
-            }
-
-            SetSystemReady(flag);
-            Array.ForEach(dependentFetches, fetch => fetch());
-        });
+    private void AwaitContent()
+    {
+        contentDeadline?.Cancel();
+        contentDeadline = dataToLoad.Count > 0
+            ? ComponentHelper.Instance.CallAfter(SecondsToWaitForContent, ReportOverdue)
+            : null;
     }
 
-    private void FetchIcons<T>(string flag, string key, List<T> records, Action<T, Sprite?> setIcon) =>
-        FetchTable<IconListRelationship>(flag, key, table =>
+    private void ReportOverdue()
+    {
+        // A file that has failed has been named already, and the rows that wait behind it are no news.
+        if (StartFailure.Reason is not null)
         {
-            foreach (var (position, record) in records.Index())
-            {
-                setIcon(record, table.GetIcon(position));
-            }
-        });
+            return;
+        }
 
-    private void FetchTable<T>(string flag, string key, Action<T> onIconsFetchSuccess) where T : DataAsset =>
-        AssetsManager.Instance.LoadAsset<T>(key, table =>
+        var overdue = Everything(Rows).Where(row => dataToLoad.Contains(row.Key)).ToList();
+        if (overdue is [var first, ..])
         {
-            if (table is not null)
-            {
-                onIconsFetchSuccess(table);
-                SetSystemReady(flag);
-            }
-        });
+            var rows = string.Join(", ", overdue.Select(row => $"{row.Key} ({row.Asset})"));
+            Log.Error($"[Data] {SecondsToWaitForContent} s after it was asked for, no answer has come for {rows}.");
+            StartFailure.Report($"The game's {first.Key} never arrived from its file {first.Asset}.");
+        }
+    }
+
+    // A piece of content: the key that the start waits for, the asset that it is read from, how it is read and kept, and
+    // the rows that can only be read after it.
+    private sealed record Row(string Key, string Asset, Action<DataControlSystem, Action> Load, Row[] Then);
 }

@@ -72,6 +72,20 @@ public sealed class SplashTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_system_that_fails_to_start_is_named_on_the_splash()
+    {
+        using var game = TestGame.Launch(OldSave);
+        game.Step();
+
+        // The battle's systems start a frame later than the host's, and the first to ask the loader for a table is this one.
+        game.Find("AssetsManager").Destroy();
+        game.Expect<NullReferenceException>(() => game.Step());
+
+        Assert.False(GameplayManager.Instance.IsManagerReady());
+        AssertStopsSaying(nameof(CreatureTemplatesSystem), game);
+    }
+
+    [Fact]
     public void A_file_whose_reader_throws_does_not_leave_the_splash_waiting_in_silence()
     {
         // Half of a character passes for JSON, and fails only when it is asked for as text.

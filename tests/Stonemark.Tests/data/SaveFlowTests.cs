@@ -380,6 +380,23 @@ public sealed class SaveFlowTests
         Assert.Equal([SettingsUtils.settingsFilePath], game.Files.Written);
     }
 
+    [Fact]
+    public void Content_whose_load_never_answers_stops_the_start_by_name()
+    {
+        using var game = Create();
+        game.WaitUntil(() => GameManager.Data.Creatures.Count > 0, seconds: 1);
+
+        // Switched off, the loader drops what it is loading: the icons asked for as the creatures came.
+        var loader = AssetsManager.Instance.SceneObject;
+        loader.SetActive(false);
+        loader.SetActive(true);
+        game.Wait(15);
+
+        Assert.False(GameManager.Data.IsSystemReady());
+        Assert.Contains($"creaturesIcons never arrived from its file {CreatureIconRelationship.KEY}", StartFailure.Reason);
+        Assert.Contains(game.Host.Recorded.Log, entry => entry.Level == LogLevel.Error && entry.Message.Contains("creaturesIcons"));
+    }
+
     private static void Earn(int coins) => GameDataStore.UpdateCurrency(coins, CurrencyType.Coins);
 
     private static void PlantSave(DataGame game, int version)

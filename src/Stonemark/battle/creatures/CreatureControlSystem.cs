@@ -1,7 +1,7 @@
 namespace Stonemark;
 
 /// <summary>The creatures of the current battle, from their spawning until they have fallen and left the board.</summary>
-public sealed class CreatureControlSystem(GameplayManager battle) : BaseSystem
+public sealed class CreatureControlSystem(GameplayManager battle) : BaseSystem, IPerBattle
 {
     // A newcomer takes the place that was vacated last. The order of the places settles ties between targets.
     private readonly List<Creature?> places = [];

@@ -1,7 +1,7 @@
 namespace Stonemark;
 
 /// <summary>One side's formation line: the slots across the lane over which its new creatures fan out.</summary>
-public sealed class PathSystem(GameplayManager battle) : BaseSystem
+public sealed class PathSystem(GameplayManager battle) : BaseSystem, IPerBattle
 {
     // In seconds.
     private const float FormationResetTime = 3;

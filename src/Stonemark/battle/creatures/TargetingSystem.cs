@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Stonemark;
 
 /// <summary>Chooses what a creature attacks, and collects what a splash reaches.</summary>
-public sealed class TargetingSystem(GameplayManager battle) : BaseSystem
+public sealed class TargetingSystem(GameplayManager battle) : BaseSystem, IPerBattle
 {
     private readonly List<BoxCollider> overlaps = [];
     private readonly List<IDamageable> targets = [];

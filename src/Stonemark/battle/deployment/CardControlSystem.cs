@@ -1,7 +1,7 @@
 namespace Stonemark;
 
 /// <summary>Deals the player a card for each unlocked creature and keeps their locks in step with the mana.</summary>
-public sealed class CardControlSystem(GameplayManager battle) : BaseSystem
+public sealed class CardControlSystem(GameplayManager battle) : BaseSystem, IPerBattle
 {
     public const int CARDS_MAX = 3;
 

@@ -1,7 +1,7 @@
 namespace Stonemark;
 
 /// <summary>Plays the opponent's script of waves. It counts real time, so a speed booster does not hurry the enemy.</summary>
-public sealed class EnemyControlSystem(GameplayManager battle) : BaseSystem
+public sealed class EnemyControlSystem(GameplayManager battle) : BaseSystem, IPerBattle
 {
     private const float SecondsBeforeEntry = 3;
     private const float SecondsBeforeBurst = 2;

@@ -4,7 +4,7 @@ namespace Stonemark;
 public readonly record struct OnManaChangeEventPayload(int currentCharge, bool isIncrease);
 
 /// <summary>Produces the mana that cards are bought with, one point at a time and without an upper limit.</summary>
-public sealed class ManaSystem(GameplayManager battle) : BaseSystem
+public sealed class ManaSystem(GameplayManager battle) : BaseSystem, IPerBattle
 {
     private const int IncreaseAmount = 1;
 

@@ -4,7 +4,7 @@ namespace Stonemark;
 /// Makes every creature of a battle, from the base template and the creature's own figure. The fallen are kept and spawned
 /// again, because in a crowd building creatures would cost more than all their fighting.
 /// </summary>
-public sealed class SpawnSystem(GameplayManager battle) : BaseSystem
+public sealed class SpawnSystem(GameplayManager battle) : BaseSystem, IPerBattle
 {
     // Until the engine has passed over a switched-off creature once, it keeps its places in the physics and the frame steps,
     // and a creature spawned from it would not begin as a new one does.

@@ -5,6 +5,12 @@ namespace Stonemark;
 /// <summary>The result of a battle.</summary>
 public readonly record struct OnGameEndEventPayload(bool isWin, int coinEarned, int gemEarned);
 
+/// <summary>A battle system that holds what one battle has made, and lets it go when the battle is left.</summary>
+public interface IPerBattle
+{
+    void Deinit();
+}
+
 /// <summary>Owns the battle's systems, and takes a battle from its set-up to its result and its teardown.</summary>
 public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
 {
@@ -41,29 +47,29 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
     /// <summary>The coins and gems of the current battle, or of the last one.</summary>
     public static ScoreSystem Score => Instance.ScoreSystem;
 
+    public CreatureControlSystem CreatureControlSystem { get; }
+
+    public CreatureTemplatesSystem CreatureTemplatesSystem { get; } = new();
+
+    public EnemyControlSystem EnemyControllerSystem { get; }
+
     public BoardControlSystem BoardControlSystem { get; } = new();
 
     public HeroControlSystem HeroControlSystem { get; } = new();
 
-    public CreatureTemplatesSystem CreatureTemplatesSystem { get; } = new();
+    public CardControlSystem CardControlSystem { get; }
 
-    public ScoreSystem ScoreSystem { get; } = new();
-
-    public CreatureControlSystem CreatureControlSystem { get; }
+    public TargetingSystem TargetingSystem { get; }
 
     public SpawnSystem SpawnSystem { get; }
 
-    public CardControlSystem CardControlSystem { get; }
+    public ScoreSystem ScoreSystem { get; } = new();
 
     public ManaSystem ManaSystem { get; }
 
     public PathSystem PathPlayerSystem { get; }
 
     public PathSystem PathOpponentSystem { get; }
-
-    public TargetingSystem TargetingSystem { get; }
-
-    public EnemyControlSystem EnemyControllerSystem { get; }
 
     public int EnemyKilledAmount { get; private set; }
 
@@ -176,21 +182,21 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
         OnReadyToPlay?.Invoke();
     }
 
+    // The battle's systems in the order in which they start, and stop; a battle is torn down in the same order.
+    private IEnumerable<ISystem> InOrder() =>
+    [
+        CreatureControlSystem, CreatureTemplatesSystem, EnemyControllerSystem, BoardControlSystem, HeroControlSystem,
+        CardControlSystem, TargetingSystem, SpawnSystem, ScoreSystem, timeSystem, ManaSystem, PathPlayerSystem,
+        PathOpponentSystem,
+    ];
+
     private void InitSystems()
     {
-        systems.AddRange(
-            CreatureControlSystem, CreatureTemplatesSystem, EnemyControllerSystem, BoardControlSystem, HeroControlSystem,
-            CardControlSystem, TargetingSystem, SpawnSystem, ScoreSystem, timeSystem, ManaSystem, PathPlayerSystem,
-            PathOpponentSystem);
-        systems.ForEach(system => system.InitializeOrReport());
+        systems.StartInOrder(InOrder());
         StartRoutine(systems.YieldUntilSystemsReady(() => isManagerReady = true));
     }
 
-    private void DeinitSystems()
-    {
-        systems.ForEach(system => system.Deinitialize());
-        systems.Clear();
-    }
+    private void DeinitSystems() => systems.StopInOrder();
 
     /// <summary>Completes a battle that was left just before its result, and answers with the opponent now chosen.</summary>
     private int SettleLastBattle()
@@ -241,16 +247,11 @@ public sealed class GameplayManager : StaticReference<GameplayManager>, IManager
 
     private void DeinitGame()
     {
-        CreatureControlSystem.Deinit();
-        EnemyControllerSystem.Deinit();
-        CardControlSystem.Deinit();
-        TargetingSystem.Deinit();
-        SpawnSystem.Deinit();
-        ScoreSystem.Deinit();
-        timeSystem.Deinit();
-        ManaSystem.Deinit();
-        PathPlayerSystem.Deinit();
-        PathOpponentSystem.Deinit();
+        foreach (var system in InOrder().OfType<IPerBattle>())
+        {
+            system.Deinit();
+        }
+
         GameManager.BoostSystem.Deinit();
         playerHero.Deinit();
         opponentHero.Deinit();

@@ -1,7 +1,7 @@
 namespace Stonemark;
 
 /// <summary>Counts the coins and gems of a battle. The totals stay readable until the next battle begins.</summary>
-public sealed class ScoreSystem : BaseSystem
+public sealed class ScoreSystem : BaseSystem, IPerBattle
 {
     public ObservableProperty<int> CoinsGained { get; } = new(0);
 

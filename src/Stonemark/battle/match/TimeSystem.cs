@@ -4,7 +4,7 @@ namespace Stonemark;
 public delegate void OnTimeSystemPause(bool paused);
 
 /// <summary>The battle's own clock: its speed, its pause, and the three ticks that everything in a battle runs on.</summary>
-public sealed class TimeSystem : BaseComponentSystem
+public sealed class TimeSystem : BaseComponentSystem, IPerBattle
 {
     private readonly List<float> timeScaleAbsoluteMultipliers = [];
     private readonly List<float> timeScaleManaMultipliers = [];

@@ -81,27 +81,15 @@ public sealed class GameManager : StaticReference<GameManager>, IManager
 
     private void InitSystems()
     {
-        ISystem[] inOrder =
+        systems.StartInOrder(
         [
             dataControlSystem, purchaseSystem, settingsSystem, boostSystem, rewardSystem, vfxSystem, ftueSystem,
             connectionCheckSystem,
-        ];
-        foreach (var system in inOrder)
-        {
-            system.InitializeOrReport();
-
-            // Only what has started is stopped, so that a system never saves what it has not loaded.
-            systems.Add(system);
-        }
-
+        ]);
         StartRoutine(systems.YieldUntilSystemsReady(() => isManagerReady = true));
     }
 
-    private void DeinitSystems()
-    {
-        systems.ForEach(system => Guarded.Run(system.Deinitialize));
-        systems.Clear();
-    }
+    private void DeinitSystems() => systems.StopInOrder();
 
     private void HandleRatePopup(object? _)
     {
