@@ -146,6 +146,10 @@ public sealed class RewardServiceTests
         ids.ForEach(feed.Start);
         feed.Answers(ids.Count);
 
+        // The game's own connection would be owed the same, and a busy machine could leave it as far behind.
+        portal.Manager.websocket.Close();
+        portal.Step();
+
         // Each change goes to every subscription, and fills what lies between the two ends before the outbox.
         var (userId, token) = (portal.Api.LwUserId, portal.Api.SessionToken ?? "");
         var changes = 4 * FeedConnection.MaxOutboxMessages;
